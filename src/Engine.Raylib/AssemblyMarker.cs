@@ -1,0 +1,6 @@
+namespace Engine.Raylib;
+
+/// <summary>Marks the assembly of the window backend.</summary>
+public static class AssemblyMarker
+{
+}

@@ -1,0 +1,131 @@
+using Engine.Platform;
+using Engine.Timing;
+
+namespace Engine.Threading;
+
+/// <summary>
+/// Frame-timed work of one runtime: delayed calls, delays, waits that poll a condition once per
+/// frame, and one-frame yields. Everything completes inside the frame's scheduled-work step on
+/// the main thread; nothing completes inside the call that scheduled it.
+/// </summary>
+public sealed class Scheduler
+{
+    private readonly FrameTime _time;
+    private readonly FrameSynchronizationContext _context;
+    private readonly List<ScheduledCall> _calls = [];
+    private readonly List<Waiter> _waiters = [];
+
+    internal Scheduler(FrameTime time, FrameSynchronizationContext context)
+    {
+        _time = time;
+        _context = context;
+    }
+
+    public int PendingCount => _calls.Count + _waiters.Count;
+
+    public ScheduledCall Invoke(Action action, double seconds, bool realTime = false)
+    {
+        var call = new ScheduledCall(action, Now(realTime) + Math.Max(0, seconds), realTime);
+        _calls.Add(call);
+        return call;
+    }
+
+    public Task NextFrame(CancellationToken cancellation = default) =>
+        Add(new Waiter(_time.FrameCount, null, false, null), cancellation);
+
+    public Task Delay(double seconds, bool realTime = false, CancellationToken cancellation = default) =>
+        Add(new Waiter(_time.FrameCount, Now(realTime) + Math.Max(0, seconds), realTime, null), cancellation);
+
+    public Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default) =>
+        Add(new Waiter(_time.FrameCount, null, false, condition), cancellation);
+
+    /// <summary>Runs due calls and completes due waiters; their continuations run in the same step.</summary>
+    internal void Run()
+    {
+        _context.Drain();
+        var frame = _time.FrameCount;
+
+        var calls = _calls.ToArray();
+        _calls.Clear();
+        foreach (var call in calls)
+        {
+            if (call.IsCancelled)
+            {
+                continue;
+            }
+
+            if (Now(call.RealTime) >= call.Due)
+            {
+                call.HasRun = true;
+                Guard.Run(call.Action, "Delayed call");
+            }
+            else
+            {
+                _calls.Add(call);
+            }
+        }
+
+        var waiters = _waiters.ToArray();
+        _waiters.Clear();
+        foreach (var waiter in waiters)
+        {
+            if (waiter.Source.Task.IsCompleted)
+            {
+                continue;
+            }
+
+            if (waiter.Frame >= frame || !IsDue(waiter))
+            {
+                _waiters.Add(waiter);
+                continue;
+            }
+
+            waiter.Source.TrySetResult();
+        }
+
+        _context.Drain();
+    }
+
+    private bool IsDue(Waiter waiter)
+    {
+        if (waiter.Condition != null)
+        {
+            try
+            {
+                return waiter.Condition();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "WaitUntil condition");
+                waiter.Source.TrySetException(e);
+                return false;
+            }
+        }
+
+        return waiter.Due == null || Now(waiter.RealTime) >= waiter.Due;
+    }
+
+    private Task Add(Waiter waiter, CancellationToken cancellation)
+    {
+        if (cancellation.IsCancellationRequested)
+        {
+            return Task.FromCanceled(cancellation);
+        }
+
+        if (cancellation.CanBeCanceled)
+        {
+            var registration = cancellation.Register(() => waiter.Source.TrySetCanceled(cancellation));
+            waiter.Source.Task.ContinueWith(_ => registration.Dispose(), TaskScheduler.Default);
+        }
+
+        _waiters.Add(waiter);
+        return waiter.Source.Task;
+    }
+
+    private double Now(bool realTime) => realTime ? _time.RealTime : _time.GameTime;
+
+    private sealed record Waiter(int Frame, double? Due, bool RealTime, Func<bool>? Condition)
+    {
+        public TaskCompletionSource Source { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Sdk;
+
+/// <summary>Marks the assembly of the phone SDK stand-ins.</summary>
+public static class AssemblyMarker
+{
+}
