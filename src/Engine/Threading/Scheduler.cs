@@ -30,13 +30,13 @@ public sealed class Scheduler
         return call;
     }
 
-    public Task NextFrame(CancellationToken cancellation = default) =>
+    public FrameTask NextFrame(CancellationToken cancellation = default) =>
         Add(new Waiter(_time.FrameCount, null, false, null), cancellation);
 
-    public Task Delay(double seconds, bool realTime = false, CancellationToken cancellation = default) =>
+    public FrameTask Delay(double seconds, bool realTime = false, CancellationToken cancellation = default) =>
         Add(new Waiter(_time.FrameCount, Now(realTime) + Math.Max(0, seconds), realTime, null), cancellation);
 
-    public Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default) =>
+    public FrameTask WaitUntil(Func<bool> condition, CancellationToken cancellation = default) =>
         Add(new Waiter(_time.FrameCount, null, false, condition), cancellation);
 
     /// <summary>Runs due calls and completes due waiters; their continuations run in the same step.</summary>
@@ -69,7 +69,7 @@ public sealed class Scheduler
         _waiters.Clear();
         foreach (var waiter in waiters)
         {
-            if (waiter.Source.Task.IsCompleted)
+            if (waiter.Task.IsCompleted)
             {
                 continue;
             }
@@ -80,7 +80,7 @@ public sealed class Scheduler
                 continue;
             }
 
-            waiter.Source.TrySetResult();
+            waiter.Task.TryFinish(1);
         }
 
         _context.Drain();
@@ -97,7 +97,7 @@ public sealed class Scheduler
             catch (Exception e)
             {
                 Log.Exception(e, "WaitUntil condition");
-                waiter.Source.TrySetException(e);
+                waiter.Task.TryFinish(3, e);
                 return false;
             }
         }
@@ -105,27 +105,29 @@ public sealed class Scheduler
         return waiter.Due == null || Now(waiter.RealTime) >= waiter.Due;
     }
 
-    private Task Add(Waiter waiter, CancellationToken cancellation)
+    private FrameTask Add(Waiter waiter, CancellationToken cancellation)
     {
         if (cancellation.IsCancellationRequested)
         {
-            return Task.FromCanceled(cancellation);
+            return FrameTask.Cancelled(_context);
         }
 
+        waiter.Task = new FrameTask(_context);
         if (cancellation.CanBeCanceled)
         {
-            var registration = cancellation.Register(() => waiter.Source.TrySetCanceled(cancellation));
-            waiter.Source.Task.ContinueWith(_ => registration.Dispose(), TaskScheduler.Default);
+            var task = waiter.Task;
+            var registration = cancellation.Register(task.CancelFromAnyThread);
+            task.OnCompleted(registration.Dispose);
         }
 
         _waiters.Add(waiter);
-        return waiter.Source.Task;
+        return waiter.Task;
     }
 
     private double Now(bool realTime) => realTime ? _time.RealTime : _time.GameTime;
 
     private sealed record Waiter(int Frame, double? Due, bool RealTime, Func<bool>? Condition)
     {
-        public TaskCompletionSource Source { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public FrameTask Task { get; set; } = null!;
     }
 }

@@ -9,14 +9,14 @@ public static class Tasks
     private static Scheduler Scheduler => Hosting.Runtime.Current.Scheduler;
 
     /// <summary>Completes at the next frame's scheduled-work step.</summary>
-    public static Task NextFrame(CancellationToken cancellation = default) => Scheduler.NextFrame(cancellation);
+    public static FrameTask NextFrame(CancellationToken cancellation = default) => Scheduler.NextFrame(cancellation);
 
     /// <summary>Completes in the first frame at least <paramref name="seconds"/> later, in game time or real time.</summary>
-    public static Task Delay(double seconds, bool realTime = false, CancellationToken cancellation = default) =>
+    public static FrameTask Delay(double seconds, bool realTime = false, CancellationToken cancellation = default) =>
         Scheduler.Delay(seconds, realTime, cancellation);
 
     /// <summary>Tests <paramref name="condition"/> once per frame from the next frame on; completes when it holds.</summary>
-    public static Task WaitUntil(Func<bool> condition, CancellationToken cancellation = default) =>
+    public static FrameTask WaitUntil(Func<bool> condition, CancellationToken cancellation = default) =>
         Scheduler.WaitUntil(condition, cancellation);
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="seconds"/>, in a guard.</summary>
