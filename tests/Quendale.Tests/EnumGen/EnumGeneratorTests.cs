@@ -1,7 +1,6 @@
 using System.Text;
 using EnumGen;
 using Halvern.CodeGenerator;
-using Xunit;
 
 namespace Quendale.Tests.EnumGen;
 

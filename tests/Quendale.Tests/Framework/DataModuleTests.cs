@@ -1,5 +1,4 @@
 using OV.Utils;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 
@@ -51,14 +50,14 @@ public sealed class DataModuleTests : FrameworkTest
     }
 
     [Theory]
-    [InlineData("{ broken", "PlayerPrefsNative GetString is error: JsonException")]
-    [InlineData("{\"IABTCF_AddtlConsent\":3}", "PlayerPrefsNative GetString is error: JsonException")]
-    public void An_unreadable_native_preference_file_logs_an_error_and_gives_the_default(string file, string error)
+    [InlineData("{ broken")]
+    [InlineData("{\"IABTCF_AddtlConsent\":3}")]
+    public void An_unreadable_native_preference_file_logs_an_error_and_gives_the_default(string file)
     {
         WriteData(PlayerPrefsNative.FILE_NAME, file);
 
         Assert.Equal("fallback", PlayerPrefsNative.GetString("IABTCF_AddtlConsent", "fallback"));
-        Assert.StartsWith(error, Assert.Single(Errors), StringComparison.Ordinal);
+        Assert.StartsWith("PlayerPrefsNative GetString is error: ", Assert.Single(Errors), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Engine.Platform;
 using Game.SDK;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 

@@ -1,5 +1,4 @@
 using Engine.Platform;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 

@@ -1,6 +1,5 @@
 using Engine.Core;
 using Modules.Share;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 
