@@ -230,7 +230,7 @@ public abstract partial class Tween
         }
 
         Invoke(_onComplete, "Tween OnComplete");
-        if (IsActive && Parent == null)
+        if (IsActive && Parent == null && _playhead == time)
         {
             Finish(runOnKill: true);
         }
