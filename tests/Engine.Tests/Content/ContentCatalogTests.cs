@@ -125,4 +125,13 @@ public sealed class ContentCatalogTests : IDisposable
         Assert.Empty(catalog.Locations);
         Assert.Single(log.Messages(ELogLevel.Error));
     }
+
+    [Fact]
+    public void TheShippedCatalogNamesFilesThatExist()
+    {
+        var shipped = new ContentCatalog(RepoContent.Store);
+
+        Assert.NotEmpty(shipped.Locations);
+        Assert.All(shipped.Locations, l => Assert.True(RepoContent.Store.Exists(l.Path), l.Path));
+    }
 }
