@@ -121,7 +121,7 @@ internal static class MusicLoop
             mix.Add((beat + kick) * BEAT, 0.18, t =>
             {
                 phase += 2 * Math.PI * (48 + (70 * Decay(t, 0.03))) / SAMPLE_RATE;
-                return 0.35 * Gate(t, 0.18, 0.002, 0.06) * Decay(t, 0.07) * Math.Sin(phase);
+                return 0.25 * Gate(t, 0.18, 0.002, 0.06) * Decay(t, 0.07) * Math.Sin(phase);
             });
         }
 
@@ -154,7 +154,7 @@ internal static class MusicLoop
 
         for (var i = 0; i < samples.Length; i++)
         {
-            samples[i] = (float)Math.Tanh(1.5 * samples[i] / max);
+            samples[i] = (float)Math.Tanh(1.2 * samples[i] / max);
         }
     }
 }
