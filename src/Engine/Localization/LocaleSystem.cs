@@ -7,8 +7,8 @@ namespace Engine.Localization;
 /// <summary>
 /// The available locales, the selected one, and the string tables. A selection always exists
 /// while there are locales: the preferred (stored) code, else "en", else the first; with no
-/// locales the selected code is "". Each locale's table is content/strings/&lt;code&gt;.json, a flat
-/// JSON object of key to text, read when first needed. Texts are SmartFormat templates
+/// locales the selected code is "". Each locale's table is content/strings/&lt;code&gt;.json and
+/// the files of content/strings/&lt;code&gt;/, flat JSON objects of key to text, read when first needed. Texts are SmartFormat templates
 /// ("{0} {0:plural:player|players}"); argument values are inserted as they are and never read
 /// as format text. Main thread only.
 /// </summary>
@@ -110,11 +110,14 @@ public sealed class LocaleSystem
         var entries = new Dictionary<string, string>(StringComparer.Ordinal);
         if (IsFileSafe(code))
         {
-            foreach (var (key, text) in _content.LoadJson<Dictionary<string, string?>>($"{STRINGS_FOLDER}/{code}.json"))
+            foreach (var path in TablePaths(code))
             {
-                if (text != null)
+                foreach (var (key, text) in _content.LoadJson<Dictionary<string, string?>>(path))
                 {
-                    entries[key] = text;
+                    if (text != null)
+                    {
+                        entries[key] = text;
+                    }
                 }
             }
         }
@@ -130,6 +133,29 @@ public sealed class LocaleSystem
         if (code == SelectedCode)
         {
             Raise();
+        }
+    }
+
+    /// <summary>
+    /// A locale's table files: strings/&lt;code&gt;.json, then every strings/&lt;code&gt;/*.json in name
+    /// order, so each screen can keep its texts in a file of its own.
+    /// </summary>
+    private IEnumerable<string> TablePaths(string code)
+    {
+        var single = $"{STRINGS_FOLDER}/{code}.json";
+        var folder = _content.FullPath($"{STRINGS_FOLDER}/{code}");
+        if (_content.Exists(single) || !Directory.Exists(folder))
+        {
+            // A locale with no table at all gets the store's one missing-file line.
+            yield return single;
+        }
+
+        if (Directory.Exists(folder))
+        {
+            foreach (var file in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
+            {
+                yield return $"{STRINGS_FOLDER}/{code}/{Path.GetFileName(file)}";
+            }
         }
     }
 
