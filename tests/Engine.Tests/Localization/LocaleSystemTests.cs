@@ -110,4 +110,14 @@ public sealed class LocaleSystemTests : IDisposable
 
     private static IEnumerable<Locale> Locales(string codes) =>
         codes.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(c => new Locale(c, c.ToUpperInvariant()));
+
+    [Fact]
+    public void ATableCanBeSplitIntoFilesOfAFolder()
+    {
+        _content
+            .Write("strings/it/home.json", """{ "start": "Inizia", "back": "Indietro" }""")
+            .Write("strings/it/vote.json", """{ "back": "Torna", "vote": "Vota" }""");
+        var table = new LocaleSystem(_content.Store).Table("it");
+        Assert.Equal(("Inizia", "Torna", "Vota"), (table["start"], table["back"], table["vote"]));
+    }
 }
