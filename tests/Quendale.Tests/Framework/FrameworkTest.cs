@@ -1,0 +1,72 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+
+namespace Quendale.Tests.Framework;
+
+/// <summary>
+/// A fresh headless runtime, clean framework state, a log capture and private data and content
+/// folders for each test; everything static is put back afterwards.
+/// </summary>
+public abstract class FrameworkTest : IDisposable
+{
+    private readonly string _savedDataPath = Application.DataPath;
+    private readonly string _savedContentPath = Application.ContentPath;
+    private readonly IRandomSource _savedRandom = GameRandom.Source;
+
+    protected FrameworkTest()
+    {
+        FrameworkState.ResetForTests();
+        Log.ToConsole = false;
+        Runtime = new Runtime(fixedDelta: 1.0 / 60);
+        Folder = Directory.CreateTempSubdirectory("quendale-framework-").FullName;
+        Application.DataPath = Path.Combine(Folder, "data");
+        Application.ContentPath = Path.Combine(Folder, "content");
+        Directory.CreateDirectory(Application.DataPath);
+        Directory.CreateDirectory(Application.ContentPath);
+        Logs = Log.Capture();
+    }
+
+    protected Runtime Runtime { get; }
+
+    protected LogCapture Logs { get; }
+
+    /// <summary>The test's own folder, holding "data" and "content".</summary>
+    protected string Folder { get; }
+
+    protected IEnumerable<string> Warnings => Logs.Messages(ELogLevel.Warning);
+
+    protected IEnumerable<string> Errors => Logs.Messages(ELogLevel.Error);
+
+    protected void WriteContent(string relativePath, string text)
+    {
+        var file = Path.Combine(Application.ContentPath, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    protected void WriteData(string relativePath, string text)
+    {
+        var file = Path.Combine(Application.DataPath, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+    }
+
+    public void Dispose()
+    {
+        Logs.Dispose();
+        FrameworkState.ResetForTests();
+        GameRandom.Source = _savedRandom;
+        Application.DataPath = _savedDataPath;
+        Application.ContentPath = _savedContentPath;
+        try
+        {
+            Directory.Delete(Folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+
+        GC.SuppressFinalize(this);
+    }
+}
