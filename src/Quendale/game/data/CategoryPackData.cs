@@ -94,11 +94,11 @@ public sealed class CategoryPackData
         }
 
         var table = _csvDatas[0];
-        _wordCount = Math.Max(0, Read(table, FALLBACK_CODE).Count - 1);
+        _wordCount = Math.Max(0, Read(table, FALLBACK_CODE, warn: false).Count - 1);
         var titles = new string[CONTENT_CODES.Length];
         for (var i = 0; i < CONTENT_CODES.Length; i++)
         {
-            titles[i] = Read(table, CONTENT_CODES[i]).Values.FirstOrDefault() ?? "";
+            titles[i] = Read(table, CONTENT_CODES[i], warn: false).Values.FirstOrDefault() ?? "";
         }
 
         _categoryName = new GameLocalizationData
@@ -115,13 +115,16 @@ public sealed class CategoryPackData
         };
     }
 
-    /// <summary>One table in a code; a table without that code's column is read in English, with a warning once.</summary>
-    private Dictionary<string, string> Read(PackTable table, string code)
+    /// <summary>
+    /// One table in a code; a table without that code's column is read in English, with a
+    /// warning once per table and code (titles read at load fall back silently).
+    /// </summary>
+    private Dictionary<string, string> Read(PackTable table, string code, bool warn = true)
     {
         var text = table.Text;
         if (text != null && code != FALLBACK_CODE && !table.HasColumn(code) && table.HasColumn(FALLBACK_CODE))
         {
-            if (table.FirstFallbackFrom(code))
+            if (warn && table.FirstFallbackFrom(code))
             {
                 Log.Warning($"Pack '{_name}': {table.Path} has no column for '{code}'; it is read in '{FALLBACK_CODE}'.");
             }
