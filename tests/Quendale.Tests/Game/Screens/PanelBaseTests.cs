@@ -117,6 +117,7 @@ public sealed class PanelBaseTests : FrameworkTest
     public void ShowingAVisibleScreenFillsItAgainAndDrawsItOnTop()
     {
         var other = new SceneObject("Other", _panel.SceneObject.Parent);
+        _panel.Show(EPanelAnimation.None);
         other.SetAsLastSibling();
         _panel.Show(EPanelAnimation.None);
         Assert.Equal(2, _panel.Fills);
