@@ -19,6 +19,6 @@ public sealed record FlagFrame(double Left, double Top, double Width, double Hei
     public (double X, double Y) At(double u, double v) => (Left + (u * Width), Top + (v * Height));
 
     /// <summary>A rectangle given as fractions of the flag's width and height.</summary>
-    public Shape Part(double u0, double v0, double u1, double v1) =>
+    public Shape Region(double u0, double v0, double u1, double v1) =>
         Shape.Rect(Left + (u0 * Width), Top + (v0 * Height), Left + (u1 * Width), Top + (v1 * Height));
 }

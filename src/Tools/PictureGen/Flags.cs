@@ -23,9 +23,9 @@ public static class Flags
 
     private static IEnumerable<(Shape, Rgba)> VerticalTricolour(string hoist, string middle, string fly)
     {
-        yield return (F.Part(0, 0, 1.0 / 3, 1), Rgba.Hex(hoist));
-        yield return (F.Part(1.0 / 3, 0, 2.0 / 3, 1), Rgba.Hex(middle));
-        yield return (F.Part(2.0 / 3, 0, 1, 1), Rgba.Hex(fly));
+        yield return (F.Region(0, 0, 1.0 / 3, 1), Rgba.Hex(hoist));
+        yield return (F.Region(1.0 / 3, 0, 2.0 / 3, 1), Rgba.Hex(middle));
+        yield return (F.Region(2.0 / 3, 0, 1, 1), Rgba.Hex(fly));
     }
 
     private static IEnumerable<(Shape, Rgba)> HorizontalBands(params (string Colour, int Weight)[] bands)
@@ -34,7 +34,7 @@ public static class Flags
         double v = 0;
         foreach (var (colour, weight) in bands)
         {
-            yield return (F.Part(0, v, 1, v + (weight / total)), Rgba.Hex(colour));
+            yield return (F.Region(0, v, 1, v + (weight / total)), Rgba.Hex(colour));
             v += weight / total;
         }
     }
@@ -55,7 +55,7 @@ public static class Flags
         double ex = dx / len * ext;
         double ey = dy / len * ext;
 
-        yield return (F.Part(0, 0, 1, 1), blue);
+        yield return (F.Region(0, 0, 1, 1), blue);
         yield return (Shape.Union(
             Shape.Band(F.Left - ex, F.Top - ey, F.Right + ex, F.Bottom + ey, 3 * unit),
             Shape.Band(F.Left - ex, F.Bottom + ey, F.Right + ex, F.Top - ey, 3 * unit)), white);
@@ -117,8 +117,8 @@ public static class Flags
             }, new Box(F.Left, F.Top, jx, F.Bottom));
         }
 
-        yield return (F.Part(0, 0, 1, 0.5), Rgba.Hex("#E03C31"));
-        yield return (F.Part(0, 0.5, 1, 1), Rgba.Hex("#001489"));
+        yield return (F.Region(0, 0, 1, 0.5), Rgba.Hex("#E03C31"));
+        yield return (F.Region(0, 0.5, 1, 1), Rgba.Hex("#001489"));
         yield return (Pall(green + edge), Rgba.Hex("#F4F4F4"));
         yield return (HoistTriangle(green), Rgba.Hex("#FFB81C"));
         yield return (Pall(green), Rgba.Hex("#007749"));
@@ -132,7 +132,7 @@ public static class Flags
         double cx = F.Left + (g / 2);
         double cy = F.CentreY;
         var white = Rgba.Hex("#F4F4F4");
-        yield return (F.Part(0, 0, 1, 1), Rgba.Hex("#E30A17"));
+        yield return (F.Region(0, 0, 1, 1), Rgba.Hex("#E30A17"));
         yield return (Shape.Circle(cx, cy, g / 4).Minus(Shape.Circle(cx + (g / 16), cy, g * 0.2)), white);
         double starR = g / 8;
         double starX = cx + (g / 3) + starR;
@@ -145,8 +145,8 @@ public static class Flags
         double h = F.Height;
         var gold = Rgba.Hex("#FCD116");
         var apex = (X: F.Left + (h * Math.Sqrt(3) / 2), Y: F.CentreY);
-        yield return (F.Part(0, 0, 1, 0.5), Rgba.Hex("#0038A8"));
-        yield return (F.Part(0, 0.5, 1, 1), Rgba.Hex("#CE1126"));
+        yield return (F.Region(0, 0, 1, 0.5), Rgba.Hex("#0038A8"));
+        yield return (F.Region(0, 0.5, 1, 1), Rgba.Hex("#CE1126"));
         yield return (Shape.Polygon((F.Left, F.Top), apex, (F.Left, F.Bottom)), Rgba.Hex("#F4F4F4"));
 
         double sx = F.Left + ((apex.X - F.Left) / 3);
@@ -170,8 +170,8 @@ public static class Flags
         double starR = h * 0.06;
         double inner = Shape.FivePointInner(starR);
         yield return (Shape.Union(
-            Shape.Star(F.Left + (h * 0.09), F.Top + (h * 0.11), starR, inner, 5, -90),
-            Shape.Star(F.Left + (h * 0.09), F.Bottom - (h * 0.11), starR, inner, 5, -90),
+            Shape.Star(F.Left + (h * 0.12), F.Top + (h * 0.16), starR, inner, 5, -90),
+            Shape.Star(F.Left + (h * 0.12), F.Bottom - (h * 0.16), starR, inner, 5, -90),
             Shape.Star(apex.X - (h * 0.15), apex.Y, starR, inner, 5, -90)), gold);
     }
 }
