@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
@@ -64,6 +65,7 @@ public abstract class FrameworkTest : IDisposable
         FrameworkState.ResetForTests();
         GameRandom.Source = _savedRandom;
         Preferences.Use(_savedStore);
+        AudioSystem.Reset();
         Application.DataPath = _savedDataPath;
         Application.ContentPath = _savedContentPath;
         try
