@@ -132,6 +132,6 @@ public sealed class CategoryPackData
             code = FALLBACK_CODE;
         }
 
-        return LocalizedCsvReader.ReadLocalizedCsv(text, code);
+        return table.Read(code);
     }
 }
