@@ -129,7 +129,11 @@ public sealed class TextLayout
             }
         }
 
-        EndLine(plain.Length, baseFace);
+        if (plain.Length > 0)
+        {
+            EndLine(plain.Length, baseFace);
+        }
+
         if (settings.Overflow != ETextOverflow.Overflow)
         {
             Cut(fonts);

@@ -223,8 +223,10 @@ public sealed class Label : Graphic, ILayoutElement
         var atlas = Fonts.Atlas;
         var baseColor = DrawColor;
         var bounds = RectangleF.Empty;
-        foreach (var glyph in layout.Glyphs)
+        var glyphs = layout.Glyphs;
+        for (var g = 0; g < glyphs.Count; g++)
         {
+            var glyph = glyphs[g];
             if (glyph.IsWhitespace)
             {
                 continue;

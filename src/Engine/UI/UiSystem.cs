@@ -147,9 +147,12 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Builds the draw list from the scene as it is now, without drawing it.</summary>
+    internal void BuildDrawList() => _builder.Build(this, DrawList);
+
     private void Draw()
     {
-        _builder.Build(this, DrawList);
+        BuildDrawList();
         FramesDrawn++;
         Renderer.Render(DrawList, this);
     }

@@ -98,6 +98,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected internal override void OnEnable() => RefreshState();
 
+    /// <summary>Follows changes that raise no event of their own (a canvas group above turned off).</summary>
+    protected internal override void Update() => RefreshState();
+
     protected internal override void OnDisable()
     {
         IsPressed = false;
