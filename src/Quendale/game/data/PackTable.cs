@@ -64,7 +64,7 @@ public sealed class PackTable
         var column = ColumnOf(countryCode);
         if (text == null || column < 0 || text.IndexOf('\n') < 0)
         {
-            return LocalizedCsvReader.ReadLocalizedCsv(text, countryCode);
+            return LocalizedCsvReader.ReadLocalizedCsvText(text, countryCode);
         }
 
         var rest = text.AsSpan(text.IndexOf('\n') + 1);
