@@ -2,6 +2,7 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Localization;
 using Engine.Platform;
 using Engine.Storage;
 using Game.Script;
@@ -34,6 +35,7 @@ public class PackBench
         Application.DataPath = _folder;
         Preferences.Use(new MemoryPreferenceStore());
         AnalyticsSdk.Reset();
+        LocaleSystem.Reset().SetLocales([new Locale("en", "English")]);
         var runtime = new Runtime(fixedDelta: 0.1);
         GameRandom.Seed(1);
 

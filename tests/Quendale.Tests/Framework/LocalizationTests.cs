@@ -50,7 +50,7 @@ public sealed class LocalizationTests : FrameworkTest
         var controller = LocalizationController.Instance!;
 
         Assert.Equal("", controller.GetLocalCountryCode());
-        Assert.Empty(LocalizedCsvReader.ReadLocalizedCsvText("key,,en\nhello,,Hello", controller.GetLocalCountryCode()));
+        Assert.Empty(LocalizedCsvReader.ReadLocalizedCsv("key,,en\nhello,,Hello", controller.GetLocalCountryCode()));
         Assert.Contains(Errors, e => e.StartsWith("Không tìm thấy cột quốc gia ''", StringComparison.Ordinal));
     }
 

@@ -19,11 +19,11 @@ public static partial class LocalizedCsvReader
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
 
-        return ReadLocalizedCsvText(csvAsset.Text, countryCode);
+        return ReadLocalizedCsv(csvAsset.Text, countryCode);
     }
 
-    /// <summary>As <see cref="ReadLocalizedCsv"/>, from the table's text.</summary>
-    public static Dictionary<string, string> ReadLocalizedCsvText(string? csvText, string? countryCode)
+    /// <summary>The same, from the table's text.</summary>
+    public static Dictionary<string, string> ReadLocalizedCsv(string? csvText, string? countryCode)
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         if (csvText == null)

@@ -1,18 +1,17 @@
-using Engine.Platform;
+using Engine.Content;
 
 namespace Game.Script.GameData;
 
 /// <summary>
-/// One CSV table of a pack, as a text asset: its text is loaded from the content folder on
-/// first use and kept, so every read parses the same text again without touching the disk.
-/// A missing file is logged once and gives no text.
+/// One CSV table of a pack, as a text asset: loaded from the content folder on first use and
+/// kept, so every read parses the same text again without touching the disk. A missing file
+/// is logged by the content store and gives an empty table.
 /// </summary>
 public sealed class PackTable
 {
     private readonly Lock _gate = new();
     private readonly HashSet<string> _fallbackWarned = new(StringComparer.Ordinal);
-    private string? _text;
-    private bool _loaded;
+    private TextAsset? _asset;
     private string[]? _header;
 
     /// <summary>A table at a path relative to the content folder.</summary>
@@ -21,29 +20,23 @@ public sealed class PackTable
     private PackTable(string name, string text)
     {
         Path = name;
-        _text = text;
-        _loaded = true;
+        _asset = new TextAsset(name, text);
     }
 
     public string Path { get; }
 
-    /// <summary>The table's text; null when its file is missing or unreadable.</summary>
-    public string? Text
+    public TextAsset Asset
     {
         get
         {
             lock (_gate)
             {
-                if (!_loaded)
-                {
-                    _loaded = true;
-                    _text = LoadText();
-                }
-
-                return _text;
+                return _asset ??= ContentStore.Shared.LoadText(Path);
             }
         }
     }
+
+    public string Text => Asset.Text;
 
     /// <summary>A table held in memory (tests, benchmarks).</summary>
     public static PackTable FromText(string name, string text) => new(name, text);
@@ -62,9 +55,9 @@ public sealed class PackTable
     {
         var text = Text;
         var column = ColumnOf(countryCode);
-        if (text == null || column < 0 || text.IndexOf('\n') < 0)
+        if (column < 0 || text.IndexOf('\n') < 0)
         {
-            return LocalizedCsvReader.ReadLocalizedCsvText(text, countryCode);
+            return LocalizedCsvReader.ReadLocalizedCsv(Asset, countryCode);
         }
 
         var rest = text.AsSpan(text.IndexOf('\n') + 1);
@@ -155,25 +148,11 @@ public sealed class PackTable
     {
         if (_header == null)
         {
-            var text = Text ?? "";
+            var text = Text;
             var end = text.IndexOf('\n');
             _header = (end < 0 ? text : text[..end]).Split(',');
         }
 
         return _header;
-    }
-
-    private string? LoadText()
-    {
-        var file = System.IO.Path.Combine(Application.ContentPath, Path);
-        try
-        {
-            return File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Pack table {Path} could not be read: {e.Message}");
-            return null;
-        }
     }
 }

@@ -33,7 +33,7 @@ public sealed class PackTableTests : GameTest
     [MemberData(nameof(Tables))]
     public void ATableReadsAsTheCsvReaderReadsIt(string text, string code)
     {
-        var expected = LocalizedCsvReader.ReadLocalizedCsvText(text, code);
+        var expected = LocalizedCsvReader.ReadLocalizedCsv(text, code);
         var expectedLog = Logs.Entries.Select(e => (e.Level, e.Message)).ToArray();
 
         var read = PackTable.FromText("table.csv", text).Read(code);
