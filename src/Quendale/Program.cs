@@ -35,6 +35,7 @@ public static class Program
         try
         {
             var host = new HeadlessHost();
+            Quendale.Scene.GameScene.Build();
             return host.Run(options.Frames ?? 120);
         }
         finally
