@@ -7,7 +7,7 @@ namespace Quendale.Scene;
 /// motions. Sizes are canvas units of the 1080 × 1920 portrait reference, so text is read at
 /// arm's length on a shared screen.
 /// </summary>
-public static class Theme
+public static partial class Theme
 {
     // Palette: a deep night-blue table with warm, bright accents.
     public static readonly Color BACKGROUND = Color.FromHex("#1B1740");

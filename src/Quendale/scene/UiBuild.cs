@@ -13,7 +13,7 @@ namespace Quendale.Scene;
 /// The small vocabulary the scene builders are written in: make a child, place it, give it a
 /// plate, a text or a button in the theme's look. Builders read top to bottom like the screen.
 /// </summary>
-public static class UiBuild
+public static partial class UiBuild
 {
     /// <summary>A new child object, centred, 100 × 100 until placed.</summary>
     public static SceneObject Node(SceneObject parent, string name) => new(name, parent);
