@@ -9,7 +9,11 @@ namespace Engine.Raylib;
 /// <summary>Reads the window's mouse, wheel, touch and keyboard once a frame and queues it for the engine's input stage.</summary>
 internal sealed class RaylibInput
 {
+    private const double LATCH_SECONDS = 0.25;
+
     private readonly StringBuilder _typed = new();
+    private EModifiers _latched;
+    private double _latchedAt = double.NegativeInfinity;
     private Vector2 _lastPosition = new(float.NaN);
     private bool _touching;
 
@@ -56,16 +60,30 @@ internal sealed class RaylibInput
             input.TypeText(_typed.ToString());
         }
 
-        var modifiers = Modifiers();
+        // A modifier whose press came shortly before a key counts for that key even if it was let
+        // go before this frame's poll (a quick shortcut, or an automated one, can span frames).
+        var held = Modifiers();
         for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
         {
-            var key = RaylibKeys.Map((KeyboardKey)k);
+            var pressed = (KeyboardKey)k;
+            var modifier = ModifierOf(pressed);
+            if (modifier != EModifiers.None)
+            {
+                _latched |= modifier;
+                _latchedAt = GetTime();
+                continue;
+            }
+
+            var key = RaylibKeys.Map(pressed);
+            var latched = GetTime() - _latchedAt < LATCH_SECONDS ? _latched : EModifiers.None;
+            _latched = EModifiers.None;
             if (key != EKey.None)
             {
-                input.PressKey(key, modifiers);
+                input.PressKey(key, held | latched);
             }
         }
 
+        var modifiers = held;
         foreach (var key in RaylibKeys.REPEATING)
         {
             if (IsKeyPressedRepeat(key))
@@ -74,6 +92,14 @@ internal sealed class RaylibInput
             }
         }
     }
+
+    private static EModifiers ModifierOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.LeftShift or KeyboardKey.RightShift => EModifiers.Shift,
+        KeyboardKey.LeftControl or KeyboardKey.RightControl or KeyboardKey.LeftSuper or KeyboardKey.RightSuper => EModifiers.Control,
+        KeyboardKey.LeftAlt or KeyboardKey.RightAlt => EModifiers.Alt,
+        _ => EModifiers.None,
+    };
 
     private static EModifiers Modifiers()
     {
