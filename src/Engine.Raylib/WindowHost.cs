@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Raylib.Audio;
 using Engine.UI;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -17,6 +19,7 @@ namespace Engine.Raylib;
 public sealed class WindowHost
 {
     private readonly WindowOptions _options;
+    private RaylibAudioBackend? _audio;
 
     public WindowHost(WindowOptions options) => _options = options;
 
@@ -93,6 +96,7 @@ public sealed class WindowHost
 
                 SetTargetFPS(Application.TargetFrameRate);
                 runtime.Step();
+                AudioSystem.Update();
                 frames++;
                 if (frames == 1)
                 {
@@ -112,9 +116,10 @@ public sealed class WindowHost
         {
             runtime.Quit();
             renderer.Dispose();
-            if (HasAudio)
+            if (_audio != null)
             {
-                CloseAudioDevice();
+                AudioSystem.Reset();
+                _audio.Dispose();
             }
 
             CloseWindow();
@@ -126,8 +131,12 @@ public sealed class WindowHost
 
     private void OpenAudio()
     {
-        InitAudioDevice();
-        HasAudio = IsAudioDeviceReady();
-        Log.Info(HasAudio ? "Audio device opened" : "No audio device: the game runs silent");
+        _audio = RaylibAudioBackend.TryCreate();
+        HasAudio = _audio != null;
+        if (_audio != null)
+        {
+            AudioSystem.Backend = _audio;
+            Log.Info("Audio device opened");
+        }
     }
 }
