@@ -1,6 +1,5 @@
 using System.Reflection;
 using Modules.Share;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 

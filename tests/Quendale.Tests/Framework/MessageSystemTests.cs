@@ -1,5 +1,4 @@
 using Modules.Share;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Xunit;
 
 namespace Quendale.Tests.Framework;
 

@@ -1,0 +1,45 @@
+using System.Reflection;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Engine.Storage;
+
+/// <summary>
+/// Shapes each record's contract: its public instance fields that can be set, no properties,
+/// in declaration order with the base class's fields first.
+/// </summary>
+internal static class RecordContract
+{
+    public static void Apply(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        var fields = info.Properties
+            .Select(property => (Property: property, Field: property.AttributeProvider as FieldInfo))
+            .Where(entry => entry.Field is { IsStatic: false, IsInitOnly: false, IsPublic: true })
+            .OrderBy(entry => Depth(entry.Field!.DeclaringType))
+            .ThenBy(entry => entry.Field!.MetadataToken)
+            .Select(entry => entry.Property)
+            .ToList();
+
+        info.Properties.Clear();
+        for (var i = 0; i < fields.Count; i++)
+        {
+            fields[i].Order = i;
+            info.Properties.Add(fields[i]);
+        }
+    }
+
+    private static int Depth(Type? type)
+    {
+        var depth = 0;
+        for (var t = type?.BaseType; t != null; t = t.BaseType)
+        {
+            depth++;
+        }
+
+        return depth;
+    }
+}

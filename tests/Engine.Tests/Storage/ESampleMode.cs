@@ -1,0 +1,7 @@
+namespace Engine.Tests.Storage;
+
+public enum ESampleMode
+{
+    WordGame,
+    QuestionGame,
+}

@@ -1,0 +1,147 @@
+using Engine.Storage;
+using Xunit;
+
+namespace Engine.Tests.Storage;
+
+public sealed class JsonTests
+{
+    private const string SETTINGS_TEXT =
+        """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":2.0,"isUseTimeLimit":false,"mode":0,"isShowCategoryName":false,"isShowHintToImposter":false}""";
+
+    public static TheoryData<object, string> ExactTexts => new()
+    {
+        { new SettingsRecord(), SETTINGS_TEXT },
+        { new CategoriesRecord(), """{"listDefaultWordModeSelection":[0,1,2,3],"listDefaultQuestionModeSelection":[0,1],"categoryCustomDatas":[]}""" },
+        {
+            new SampleRecord { packs = [new PackRecord { id = 2, namePack = "Ünïcode", words = ["a (b)"] }] },
+            """{"baseId":7,"name":"","mode":1,"big":0,"wide":0.0,"numbers":null,"nested":null,"packs":[{"id":2,"isSelected":false,"namePack":"Ünïcode","words":["a (b)"]}]}"""
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ExactTexts))]
+    public void WritesFieldsInDeclarationOrderCompactly(object record, string expected)
+    {
+        using var culture = CultureScope.CommaDecimals();
+
+        Assert.Equal(expected, Json.ToJson(record));
+    }
+
+    [Theory]
+    [InlineData(2.0, "2.0", "2.0")]
+    [InlineData(0.5, "0.5", "0.5")]
+    [InlineData(0.1, "0.1", "0.1")]
+    [InlineData(-3.0, "-3.0", "-3.0")]
+    [InlineData(-0.0, "-0.0", "-0.0")]
+    [InlineData(16777216.0, "16777216.0", "16777216.0")]
+    [InlineData(123456.7, "123456.7", "123456.7")]
+    [InlineData(0.00001, "0.00001", "0.00001")]
+    [InlineData(1e-7, "1.0E-7", "1.0E-7")]
+    [InlineData(1e20, "100000000000000000000.0", "100000000000000000000.0")]
+    [InlineData(1e21, "1.0E+21", "1.0E+21")]
+    [InlineData(1.0 / 3, "0.33333334", "0.3333333333333333")]
+    [InlineData(3.4028234663852886E+38, "3.4028235E+38", "3.4028234663852886E+38")]
+    [InlineData(double.NaN, "\"NaN\"", "\"NaN\"")]
+    [InlineData(double.NegativeInfinity, "\"-Infinity\"", "\"-Infinity\"")]
+    public void FloatsKeepADecimalPointAndReadBackExactly(double value, string singleText, string doubleText)
+    {
+        using var culture = CultureScope.CommaDecimals();
+        var record = new FloatRecord { single = (float)value, wide = value };
+
+        var text = Json.ToJson(record);
+        var back = Json.FromJson<FloatRecord>(text)!;
+
+        Assert.Equal($$"""{"single":{{singleText}},"wide":{{doubleText}}}""", text);
+        Assert.Equal(BitConverter.SingleToInt32Bits(record.single), BitConverter.SingleToInt32Bits(back.single));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(record.wide), BitConverter.DoubleToInt64Bits(back.wide));
+    }
+
+    [Fact]
+    public void RoundTripsTextAsTypedWithOnlyQuotesBackslashesAndControlsEscaped()
+    {
+        using var culture = CultureScope.CommaDecimals();
+        var name = "Zoë \"Çağla\" Straße\\ 字 😀\n\ttab\u0001";
+        var record = new SampleRecord
+        {
+            baseId = -4,
+            name = name,
+            mode = ESampleMode.WordGame,
+            big = long.MaxValue,
+            wide = 1234.5678,
+            numbers = [3, -1],
+            nested = new PackRecord { namePack = "inner" },
+            packs = [new PackRecord { id = 0, isSelected = true, namePack = "é", words = ["x", ""] }, new PackRecord { id = 1 }],
+        };
+
+        var text = Json.ToJson(record);
+        var back = Json.FromJson<SampleRecord>(text)!;
+
+        Assert.Contains("""Zoë \"Çağla\" Straße\\ 字 😀\n\ttab\u0001""", text);
+        Assert.Equal(name, back.name);
+        Assert.Equal(text, Json.ToJson(back));
+        Assert.Equal(-4, back.baseId);
+        Assert.Equal(ESampleMode.WordGame, back.mode);
+        Assert.Equal(2, back.packs!.Count);
+        Assert.Equal(["x", ""], back.packs[0].words);
+    }
+
+    [Fact]
+    public void MissingKeysKeepInitialValuesAndUnknownKeysAreIgnored()
+    {
+        var settings = Json.FromJson<SettingsRecord>("""{"imposterCount":3,"extra":{"deep":[1,{"x":null}]},"mode":1}""")!;
+        var categories = Json.FromJson<CategoriesRecord>("""{"categoryCustomDatas":[{"id":0,"namePack":"Mine"}]}""")!;
+
+        Assert.Equal(3, settings.imposterCount);
+        Assert.Equal(ESampleMode.QuestionGame, settings.mode);
+        Assert.Equal(["Player 1", "Player 2", "Player 3"], settings.listPlayers);
+        Assert.Equal(2f, settings.timeLimit);
+        Assert.Equal([0, 1, 2, 3], categories.listDefaultWordModeSelection);
+        Assert.Empty(categories.categoryCustomDatas[0].words);
+    }
+
+    [Fact]
+    public void OverwriteReplacesOnlyTheFieldsPresent()
+    {
+        var settings = new SettingsRecord { imposterCount = 4, listPlayers = ["Ada"] };
+
+        Json.FromJsonOverwrite("""{"timeLimit":3,"isUseTimeLimit":true,"unknown":0}""", settings);
+
+        Assert.Equal(3f, settings.timeLimit);
+        Assert.True(settings.isUseTimeLimit);
+        Assert.Equal(4, settings.imposterCount);
+        Assert.Equal(["Ada"], settings.listPlayers);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("  ")]
+    [InlineData("null")]
+    public void NoTextIsNoRecord(string? text)
+    {
+        var settings = new SettingsRecord { imposterCount = 4 };
+
+        Json.FromJsonOverwrite(text, settings);
+
+        Assert.Null(Json.FromJson<SettingsRecord>(text));
+        Assert.Equal(4, settings.imposterCount);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{\"imposterCount\":1")]
+    [InlineData("[1,2]")]
+    [InlineData("42")]
+    [InlineData("\"text\"")]
+    [InlineData("{\"imposterCount\":\"three\"}")]
+    [InlineData("{\"listPlayers\":\"Ada\"}")]
+    [InlineData("{\"imposterCount\":2,}")]
+    public void TextThatIsNotARecordThrowsAFormatError(string text)
+    {
+        var settings = new SettingsRecord();
+
+        Assert.Throws<JsonFormatException>(() => Json.FromJson<SettingsRecord>(text));
+        Assert.Throws<JsonFormatException>(() => Json.FromJsonOverwrite(text, settings));
+        Assert.Equal(SETTINGS_TEXT, Json.ToJson(settings));
+    }
+}

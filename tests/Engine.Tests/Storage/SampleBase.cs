@@ -1,0 +1,6 @@
+namespace Engine.Tests.Storage;
+
+public class SampleBase
+{
+    public int baseId = 7;
+}

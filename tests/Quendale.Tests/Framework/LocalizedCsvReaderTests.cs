@@ -1,0 +1,47 @@
+using Engine.Platform;
+
+namespace Quendale.Tests.Framework;
+
+public sealed class LocalizedCsvReaderTests : FrameworkTest
+{
+    /// <summary>Rows: the table (\n between lines), the code, the entries read ("key=text|..."), and the message logged ("" for none).</summary>
+    [Theory]
+    // Which column the header selects.
+    [InlineData("key,English (en),Français (fr)\nhello,Hello,Bonjour", " FR ", "hello=Bonjour", "")]
+    [InlineData("key,EN\nhello,Hello", "en", "hello=Hello", "")]
+    [InlineData("key,en,Anglais (en)\nhello,first,second", "en", "hello=first", "")]
+    [InlineData("key,English (en) (fr)\nhello,Hello", "fr", "", "Error:Không tìm thấy cột quốc gia 'fr' trong header: key,English (en) (fr)")]
+    [InlineData("key,English ( en )\nhello,Hello", "en", "", "Error:Không tìm thấy cột quốc gia 'en' trong header: key,English ( en )")]
+    [InlineData("en,fr\nhello,Bonjour", "en", "", "Error:Không tìm thấy cột quốc gia 'en' trong header: en,fr")]
+    [InlineData("key,,en\nhello,blank,Hello", "", "", "Error:Không tìm thấy cột quốc gia '' trong header: key,,en")]
+    [InlineData("key,()\nhello,Hello", "", "", "Error:Không tìm thấy cột quốc gia '' trong header")]
+    // How rows are read.
+    [InlineData("key,en\r\na,1\r\nb,2\r\n", "en", "a=1|b=2", "")]
+    [InlineData("key,en\na,first\nb,2\na,later", "en", "a=later|b=2", "")]
+    [InlineData("key,en\nlonely\nb,2", "en", "b=2", "")]
+    [InlineData("key,en,fr\na,one, two,deux", "fr", "a=two", "")]
+    [InlineData("key,en\n ,orphan\n\n   \nb, spaced ", "en", "b=spaced", "")]
+    [InlineData("key,en\na,", "en", "a=", "")]
+    // Tables without rows.
+    [InlineData("key,en", "en", "", "Warning:CSV không có dữ liệu hoặc sai định dạng.")]
+    [InlineData("", "en", "", "Warning:CSV không có dữ liệu hoặc sai định dạng.")]
+    [InlineData("key,en\n", "en", "", "")]
+    [InlineData(null, "en", "", "Error:chưa gán file CSV vào.")]
+    public void Reads_the_column_of_the_code_in_first_appearance_order(string? csv, string code, string expected, string message)
+    {
+        var map = LocalizedCsvReader.ReadLocalizedCsv(csv, code);
+
+        Assert.Equal(expected, string.Join("|", map.Select(e => $"{e.Key}={e.Value}")));
+        if (message.Length == 0)
+        {
+            Assert.Empty(Logs.Entries);
+        }
+        else
+        {
+            var entry = Assert.Single(Logs.Entries);
+            var (level, text) = (message[..message.IndexOf(':')], message[(message.IndexOf(':') + 1)..]);
+            Assert.Equal(Enum.Parse<ELogLevel>(level), entry.Level);
+            Assert.Contains(text, entry.Message, StringComparison.Ordinal);
+        }
+    }
+}
