@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Storage;
 
 namespace Quendale;
 
@@ -25,6 +26,7 @@ public static class Program
         Application.DataPath = options.DataDir ?? Application.DefaultDataPath();
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        Preferences.Use(FilePreferenceStore.InDataFolder());
         if (options.Seed is { } seed)
         {
             Engine.Core.GameRandom.Seed(seed);

@@ -9,8 +9,7 @@ namespace Engine.Storage;
 /// field that can be set (no properties), keyed by its name, in declaration order with base
 /// class fields first. Enums are integers; floats and doubles always carry a decimal point
 /// ("2.0") and read back to the same value; numbers use the invariant culture both ways.
-/// A null string field is written as "", as the game's stored texts always had it; a null
-/// list or nested record is written as null. Only quotes, backslashes and control characters
+/// A null string, list or nested record is written as null. Only quotes, backslashes and control characters
 /// are escaped. Reading keeps the initial value (constructor and field initialisers) of every
 /// field whose key is missing and ignores keys that match no field.
 /// Thread-safe.

@@ -6,7 +6,7 @@ using System.Text.Json.Serialization;
 namespace Engine.Storage;
 
 /// <summary>
-/// Strings as the game's stored texts hold them: a null string is written as "", and
+/// Strings as the game's stored texts hold them: a null string is written as null, and
 /// only the quote, the backslash and control characters are escaped, so letters of every
 /// script (and emoji) stay readable in the stored text. A lone surrogate, which no UTF-8 text
 /// can hold, becomes U+FFFD.
@@ -23,8 +23,16 @@ internal sealed class PlainStringConverter : JsonConverter<string>
             _ => throw new JsonException($"Expected a string, found {reader.TokenType}."),
         };
 
-    public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options) =>
-        writer.WriteRawValue(Quote(value ?? ""), skipInputValidation: true);
+    public override void Write(Utf8JsonWriter writer, string? value, JsonSerializerOptions options)
+    {
+        if (value == null)
+        {
+            writer.WriteNullValue();
+            return;
+        }
+
+        writer.WriteRawValue(Quote(value), skipInputValidation: true);
+    }
 
     internal static string Quote(string value)
     {

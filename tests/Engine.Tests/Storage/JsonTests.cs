@@ -14,7 +14,7 @@ public sealed class JsonTests
         { new CategoriesRecord(), """{"listDefaultWordModeSelection":[0,1,2,3],"listDefaultQuestionModeSelection":[0,1],"categoryCustomDatas":[]}""" },
         {
             new SampleRecord { packs = [new PackRecord { id = 2, namePack = "Ünïcode", words = ["a (b)"] }] },
-            """{"baseId":7,"name":"","mode":1,"big":0,"wide":0.0,"numbers":null,"nested":null,"packs":[{"id":2,"isSelected":false,"namePack":"Ünïcode","words":["a (b)"]}]}"""
+            """{"baseId":7,"name":null,"mode":1,"big":0,"wide":0.0,"numbers":null,"nested":null,"packs":[{"id":2,"isSelected":false,"namePack":"Ünïcode","words":["a (b)"]}]}"""
         },
     };
 

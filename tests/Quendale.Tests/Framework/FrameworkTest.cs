@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Storage;
 
 namespace Quendale.Tests.Framework;
 
@@ -13,11 +14,13 @@ public abstract class FrameworkTest : IDisposable
     private readonly string _savedDataPath = Application.DataPath;
     private readonly string _savedContentPath = Application.ContentPath;
     private readonly IRandomSource _savedRandom = GameRandom.Source;
+    private readonly IPreferenceStore _savedStore = Preferences.Store;
 
     protected FrameworkTest()
     {
         FrameworkState.ResetForTests();
         Log.ToConsole = false;
+        Preferences.Use(Store);
         Runtime = new Runtime(fixedDelta: 1.0 / 60);
         Folder = Directory.CreateTempSubdirectory("quendale-framework-").FullName;
         Application.DataPath = Path.Combine(Folder, "data");
@@ -28,6 +31,9 @@ public abstract class FrameworkTest : IDisposable
     }
 
     protected Runtime Runtime { get; }
+
+    /// <summary>The test's preference store.</summary>
+    protected SwitchableStore Store { get; } = new();
 
     protected LogCapture Logs { get; }
 
@@ -57,6 +63,7 @@ public abstract class FrameworkTest : IDisposable
         Logs.Dispose();
         FrameworkState.ResetForTests();
         GameRandom.Source = _savedRandom;
+        Preferences.Use(_savedStore);
         Application.DataPath = _savedDataPath;
         Application.ContentPath = _savedContentPath;
         try

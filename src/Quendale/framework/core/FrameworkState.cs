@@ -13,5 +13,6 @@ internal static class FrameworkState
         SingletonState.ResetAll();
         DataPlayer.ResetForTests();
         Game.SDK.ConfigHandler.ResetForTests();
+        DevelopementManager.ResetForTests();
     }
 }

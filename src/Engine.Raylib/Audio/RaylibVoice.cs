@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using Engine.Audio;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Audio;
+
+/// <summary>
+/// What one source plays through on the device: an alias of the clip's sound for effects, or a
+/// music stream of its own for a looping clip (a stream loops without a gap). A stream reads its
+/// WAV bytes from unmanaged memory that lives as long as the stream.
+/// </summary>
+internal sealed unsafe class RaylibVoice
+{
+    private readonly Sound _alias;
+    private Music _music;
+    private byte* _streamData;
+
+    private RaylibVoice(AudioClip clip, Sound alias, Music music, byte* streamData)
+    {
+        Clip = clip;
+        _alias = alias;
+        _music = music;
+        _streamData = streamData;
+    }
+
+    public AudioClip Clip { get; }
+
+    public bool IsStream => _streamData != null;
+
+    /// <summary>A voice sharing the samples of the clip's loaded sound; null when the device refuses it.</summary>
+    public static RaylibVoice? ForSound(AudioClip clip, Sound sound)
+    {
+        var alias = RL.LoadSoundAlias(sound);
+        return RL.IsSoundValid(alias) ? new RaylibVoice(clip, alias, default, null) : null;
+    }
+
+    /// <summary>A streamed voice over a copy of the clip as WAV; null when the device refuses it.</summary>
+    public static RaylibVoice? ForStream(AudioClip clip)
+    {
+        var wav = WavCodec.Encode(clip);
+        var data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(data, wav.Length));
+        Music music;
+        fixed (byte* type = ".wav\0"u8)
+        {
+            music = RL.LoadMusicStreamFromMemory((sbyte*)type, data, wav.Length);
+        }
+
+        if (!RL.IsMusicValid(music))
+        {
+            NativeMemory.Free(data);
+            return null;
+        }
+
+        return new RaylibVoice(clip, default, music, data);
+    }
+
+    public void Apply(AudioSource source)
+    {
+        var pitch = Math.Max(source.Pitch, 0.01f);
+        if (IsStream)
+        {
+            _music.Looping = source.Loop;
+            RL.SetMusicVolume(_music, source.Volume);
+            RL.SetMusicPitch(_music, pitch);
+        }
+        else
+        {
+            RL.SetSoundVolume(_alias, source.Volume);
+            RL.SetSoundPitch(_alias, pitch);
+        }
+    }
+
+    public void Start()
+    {
+        if (IsStream)
+        {
+            RL.StopMusicStream(_music);
+            RL.PlayMusicStream(_music);
+        }
+        else
+        {
+            RL.PlaySound(_alias);
+        }
+    }
+
+    public void Stop()
+    {
+        if (IsStream)
+        {
+            RL.StopMusicStream(_music);
+        }
+        else
+        {
+            RL.StopSound(_alias);
+        }
+    }
+
+    /// <summary>Refills a playing stream's buffers; once per frame.</summary>
+    public void Feed()
+    {
+        if (IsStream && RL.IsMusicStreamPlaying(_music))
+        {
+            RL.UpdateMusicStream(_music);
+        }
+    }
+
+    public void Unload()
+    {
+        if (IsStream)
+        {
+            RL.UnloadMusicStream(_music);
+            NativeMemory.Free(_streamData);
+            _streamData = null;
+        }
+        else
+        {
+            RL.UnloadSoundAlias(_alias);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// Reads and writes RIFF/WAVE files of 16-bit PCM, mono or stereo. Chunks other than "fmt "
+/// and "data" are skipped. Samples map to floats as s / 32768, so 16-bit data survives a round trip.
+/// </summary>
+public static class WavCodec
+{
+    private const int PCM = 1;
+    private const int EXTENSIBLE = 0xFFFE;
+
+    /// <summary>Parses a WAV file; anything it cannot read throws <see cref="InvalidDataException"/>.</summary>
+    public static AudioClip Decode(ReadOnlySpan<byte> file, string name)
+    {
+        if (file.Length < 12 || !Is(file, 0, "RIFF") || !Is(file, 8, "WAVE"))
+        {
+            throw new InvalidDataException("not a RIFF/WAVE file");
+        }
+
+        int channels = 0, sampleRate = 0, bits = 0;
+        var offset = 12;
+        while (offset + 8 <= file.Length)
+        {
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(offset + 4)..]);
+            var body = offset + 8;
+            var available = (int)Math.Min(size, (uint)(file.Length - body));
+            if (Is(file, offset, "fmt "))
+            {
+                if (available < 16)
+                {
+                    throw new InvalidDataException("format chunk too short");
+                }
+
+                var format = BinaryPrimitives.ReadUInt16LittleEndian(file[body..]);
+                if (format == EXTENSIBLE && available >= 26)
+                {
+                    format = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 24)..]);
+                }
+
+                if (format != PCM)
+                {
+                    throw new InvalidDataException($"unsupported encoding {format} (only PCM)");
+                }
+
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 2)..]);
+                sampleRate = (int)BinaryPrimitives.ReadUInt32LittleEndian(file[(body + 4)..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 14)..]);
+                if (bits != 16 || channels is < 1 or > 2 || sampleRate < 1)
+                {
+                    throw new InvalidDataException($"unsupported layout: {bits}-bit, {channels} channels, {sampleRate} Hz");
+                }
+            }
+            else if (Is(file, offset, "data"))
+            {
+                if (channels == 0)
+                {
+                    throw new InvalidDataException("data chunk before format chunk");
+                }
+
+                var frames = available / (2 * channels);
+                var samples = new float[frames * channels];
+                var data = file.Slice(body, samples.Length * 2);
+                for (var i = 0; i < samples.Length; i++)
+                {
+                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
+                }
+
+                return new AudioClip(name, samples, sampleRate, channels);
+            }
+
+            offset = body + available + (available & 1);
+        }
+
+        throw new InvalidDataException(channels == 0 ? "no format chunk" : "no data chunk");
+    }
+
+    /// <summary>Writes the clip as 16-bit PCM; samples outside [-1, 1] are clipped.</summary>
+    public static byte[] Encode(AudioClip clip)
+    {
+        var samples = clip.Samples;
+        var dataSize = samples.Length * 2;
+        var file = new byte[44 + dataSize];
+        var span = file.AsSpan();
+        Encoding.ASCII.GetBytes("RIFF", span);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)(36 + dataSize));
+        Encoding.ASCII.GetBytes("WAVEfmt ", span[8..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], PCM);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], (ushort)clip.Channels);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[24..], (uint)clip.SampleRate);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[28..], (uint)(clip.SampleRate * clip.Channels * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[32..], (ushort)(clip.Channels * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 16);
+        Encoding.ASCII.GetBytes("data", span[36..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)dataSize);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            BinaryPrimitives.WriteInt16LittleEndian(span[(44 + (i * 2))..], ToPcm(samples[i]));
+        }
+
+        return file;
+    }
+
+    /// <summary>The 16-bit value a sample is written as.</summary>
+    public static short ToPcm(float sample) =>
+        float.IsNaN(sample) ? (short)0 : (short)Math.Clamp(MathF.Round(sample * 32768f), short.MinValue, short.MaxValue);
+
+    private static bool Is(ReadOnlySpan<byte> file, int offset, string id) =>
+        offset + 4 <= file.Length && file[offset] == id[0] && file[offset + 1] == id[1] && file[offset + 2] == id[2] && file[offset + 3] == id[3];
+}

@@ -1,0 +1,131 @@
+using Engine.Storage;
+using Game.Enum;
+using Game.Script;
+using Game.Script.GameData;
+
+namespace Quendale.Tests.Game;
+
+public sealed class SavedRecordTests : GameTest
+{
+    private const string SETTINGS = GameKeyUtils.PLAYER_GAME_SETTINGS_DATA;
+    private const string CATEGORY = GameKeyUtils.PLAYER_CATEGORY_DATA;
+
+    private const string DEFAULT_SETTINGS =
+        """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":2.0,"isUseTimeLimit":false,"mode":0,"isShowCategoryName":false,"isShowHintToImposter":false}""";
+
+    private const string DEFAULT_CATEGORY = """{"listDefaultWordModeSelection":[0,1,2,3],"listDefaultQuestionModeSelection":[0,1],"categoryCustomDatas":[]}""";
+
+    [Fact]
+    public void AFirstLaunchStoresBothDefaultTextsExactlyOnce()
+    {
+        DataPlayer.GetModule<PlayerGameSettingData>();
+        DataPlayer.GetModule<PlayerCategoryData>();
+
+        Assert.Equal(DEFAULT_SETTINGS, Stored(SETTINGS));
+        Assert.Equal(DEFAULT_CATEGORY, Stored(CATEGORY));
+        Assert.Equal(1, Store.WritesOf(SETTINGS));
+        Assert.Equal(1, Store.WritesOf(CATEGORY));
+        Assert.Empty(Warnings);
+    }
+
+    public static TheoryData<string, string, string, bool> StoredTexts => new()
+    {
+        // A text without "mode" loads Word mode, one without "timeLimit" 0 minutes; both are rewritten whole.
+        {
+            SETTINGS,
+            """{"listPlayers":["Ann","Bo","Cy","Di"],"imposterCount":2,"isShowImposterCount":true}""",
+            """{"listPlayers":["Ann","Bo","Cy","Di"],"imposterCount":2,"isShowImposterCount":true,"isRandomImposterNumber":false,"timeLimit":0.0,"isUseTimeLimit":false,"mode":0,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+            false
+        },
+        {
+            SETTINGS,
+            """{"imposterCount":1,"timeLimit":3.0,"mode":1,"unknownKey":[1,2]}""",
+            """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":3.0,"isUseTimeLimit":false,"mode":1,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+            true
+        },
+        {
+            CATEGORY,
+            """{"listDefaultWordModeSelection":[],"categoryCustomDatas":[{"id":5,"isSelected":true,"namePack":"Mine"},{"id":0,"namePack":"Ours","words":["Sun (hot)",null]}]}""",
+            """{"listDefaultWordModeSelection":[],"listDefaultQuestionModeSelection":[0,1],"categoryCustomDatas":[{"id":0,"isSelected":true,"namePack":"Mine","words":[]},{"id":1,"isSelected":false,"namePack":"Ours","words":["Sun (hot)"]}]}""",
+            true
+        },
+        {
+            CATEGORY,
+            """{"listDefaultWordModeSelection":[2],"listDefaultQuestionModeSelection":[1],"categoryCustomDatas":[{"id":0,"isSelected":false,"namePack":"Ünïcödé \"q\"","words":["Mèo (thú)"]}]}""",
+            """{"listDefaultWordModeSelection":[2],"listDefaultQuestionModeSelection":[1],"categoryCustomDatas":[{"id":0,"isSelected":false,"namePack":"Ünïcödé \"q\"","words":["Mèo (thú)"]}]}""",
+            false
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredTexts))]
+    public void AStoredRecordIsRepairedAndRewrittenOnceWithNothingLost(string key, string stored, string expected, bool repaired)
+    {
+        Preferences.SetString(key, stored);
+
+        Load(key);
+
+        Assert.Equal(expected, Stored(key));
+        Assert.Equal(2, Store.WritesOf(key));
+        Assert.Equal(repaired, Warnings.Any(w => w.StartsWith(key, StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(SETTINGS, "{\"listPlayers\":[\"Ann\",", DEFAULT_SETTINGS)]
+    [InlineData(SETTINGS, "{\"imposterCount\":\"three\"}", DEFAULT_SETTINGS)]
+    [InlineData(CATEGORY, "[0,1,2]", DEFAULT_CATEGORY)]
+    [InlineData(CATEGORY, "not json at all", DEFAULT_CATEGORY)]
+    public void ATextThatIsNotTheRecordIsKeptAsideAndTheDefaultsAreUsed(string key, string stored, string defaults)
+    {
+        Preferences.SetString(key, stored);
+
+        Load(key);
+
+        Assert.Equal(defaults, Stored(key));
+        Assert.Equal(stored, Stored(key + ".corrupt"));
+        Assert.Contains(Errors, e => e.StartsWith(key, StringComparison.Ordinal) && e.Contains(".corrupt", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void EverySetterRewritesTheWholeRecordAndCarriesInPlaceChanges()
+    {
+        var settings = DataPlayer.GetModule<PlayerGameSettingData>();
+
+        settings.ImposterCount = 1;
+        settings.ListPlayer[1] = "Zoë";
+        settings.TimeLimit = 3f;
+        settings.GameMode = EGameMode.QuestionGame;
+
+        Assert.Equal(4, Store.WritesOf(SETTINGS));
+        Assert.Equal(
+            """{"listPlayers":["Player 1","Zoë","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":3.0,"isUseTimeLimit":false,"mode":1,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+            Stored(SETTINGS));
+    }
+
+    [Fact]
+    public void ACustomPackCreatedThirdIsStoredThirdWithId2()
+    {
+        var categories = Place(new CategoryController());
+        for (var i = 0; i < 3; i++)
+        {
+            categories.AddMoreCategoryCustom(new CategoryCustomData { id = 7, namePack = $"Pack {i}" });
+        }
+
+        var stored = Json.FromJson<CategoryData>(Stored(CATEGORY))!;
+        Assert.Equal(2, stored.categoryCustomDatas![2].id);
+        Assert.Equal("Pack 2", stored.categoryCustomDatas[2].namePack);
+        Assert.Empty(stored.categoryCustomDatas[2].words);
+    }
+
+    private static void Load(string key)
+    {
+        if (key == SETTINGS)
+        {
+            DataPlayer.GetModule<PlayerGameSettingData>();
+        }
+        else
+        {
+            DataPlayer.GetModule<PlayerCategoryData>();
+        }
+    }
+}
