@@ -71,7 +71,8 @@ public static class AttributionSdk
     {
         lock (_gate)
         {
-            _revenues.Add(new RevenueReport(data, new Dictionary<string, string>(additionalParameters ?? [], StringComparer.Ordinal)));
+            // Kept as given, as an SDK that sends later would hold it.
+            _revenues.Add(new RevenueReport(data, additionalParameters ?? []));
         }
     }
 
@@ -79,7 +80,7 @@ public static class AttributionSdk
     {
         lock (_gate)
         {
-            _events.Add(new AttributionEvent(eventName, new Dictionary<string, string>(eventValues ?? [], StringComparer.Ordinal)));
+            _events.Add(new AttributionEvent(eventName, eventValues ?? []));
         }
     }
 
