@@ -36,6 +36,9 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
     private bool _formShowRecorded;
     private bool _outcomeKnown;
 
+    /// <summary>Whether the 200 ms poll after a form show is running.</summary>
+    internal bool IsPolling { get; private set; }
+
     /// <summary>Whether the consent form has been shown at least once on this install.</summary>
     public static bool IsGDPRShowed() => Preferences.GetInt(SHOW_CONSENT_GDPR, 0) == 1;
 
@@ -184,6 +187,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
                 Log.Info("Consent: show form completed!");
             }
 
+            IsPolling = true;
             while (callbackComplete != null && !_outcomeKnown && IsAlive)
             {
                 await Tasks.Delay(POLL_SECONDS, realTime: true);
@@ -196,6 +200,10 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         catch (Exception e)
         {
             Log.Exception(e, "Consent form");
+        }
+        finally
+        {
+            IsPolling = false;
         }
     }
 
