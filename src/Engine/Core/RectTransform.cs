@@ -47,20 +47,22 @@ public sealed class RectTransform
     public static Vector2 RootSize { get; set; } = new(1080, 1920);
 
     /// <summary>The object's own size: the anchors' span of the parent plus the size delta.</summary>
-    public Vector2 Size => (_anchorMax - _anchorMin) * ParentSize + _sizeDelta;
+    public Vector2 Size => SizeIn(ParentSize);
 
     /// <summary>The pivot's position in the parent's local space (origin at the parent's pivot).</summary>
-    public Vector2 LocalPosition
+    public Vector2 LocalPosition => LocalPositionIn(ParentSize, Owner.Parent?.Rect.Pivot ?? new Vector2(0.5f, 0.5f));
+
+    /// <summary>The size this rect has inside a parent of <paramref name="parentSize"/> (tree walks pass it down).</summary>
+    public Vector2 SizeIn(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + _sizeDelta;
+
+    /// <summary>The pivot's position inside a parent of the given size and pivot (origin at the parent's pivot).</summary>
+    public Vector2 LocalPositionIn(Vector2 parentSize, Vector2 parentPivot)
     {
-        get
-        {
-            var parentSize = ParentSize;
-            var parentPivot = Owner.Parent?.Rect.Pivot ?? new Vector2(0.5f, 0.5f);
-            var parentMin = -parentPivot * parentSize;
-            var anchorReference = Vector2.Lerp(_anchorMin, _anchorMax, _pivot.X) * new Vector2(1, 0)
-                + Vector2.Lerp(_anchorMin, _anchorMax, _pivot.Y) * new Vector2(0, 1);
-            return parentMin + anchorReference * parentSize + _anchoredPosition;
-        }
+        var parentMin = -parentPivot * parentSize;
+        var anchorReference = new Vector2(
+            _anchorMin.X + (_anchorMax.X - _anchorMin.X) * _pivot.X,
+            _anchorMin.Y + (_anchorMax.Y - _anchorMin.Y) * _pivot.Y);
+        return parentMin + anchorReference * parentSize + _anchoredPosition;
     }
 
     /// <summary>The pivot's position in canvas space (y up, origin at the canvas root's pivot).</summary>

@@ -1,5 +1,7 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Localization;
 using Engine.Platform;
 using Engine.Storage;
 
@@ -27,6 +29,7 @@ public abstract class FrameworkTest : IDisposable
         Application.ContentPath = Path.Combine(Folder, "content");
         Directory.CreateDirectory(Application.DataPath);
         Directory.CreateDirectory(Application.ContentPath);
+        LocaleSystem.Reset();
         Logs = Log.Capture();
     }
 
@@ -64,6 +67,8 @@ public abstract class FrameworkTest : IDisposable
         FrameworkState.ResetForTests();
         GameRandom.Source = _savedRandom;
         Preferences.Use(_savedStore);
+        AudioSystem.Reset();
+        LocaleSystem.Reset();
         Application.DataPath = _savedDataPath;
         Application.ContentPath = _savedContentPath;
         try

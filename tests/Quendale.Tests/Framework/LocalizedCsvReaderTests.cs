@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Platform;
 
 namespace Quendale.Tests.Framework;
@@ -29,7 +30,7 @@ public sealed class LocalizedCsvReaderTests : FrameworkTest
     [InlineData(null, "en", "", "Error:chưa gán file CSV vào.")]
     public void Reads_the_column_of_the_code_in_first_appearance_order(string? csv, string code, string expected, string message)
     {
-        var map = LocalizedCsvReader.ReadLocalizedCsv(csv, code);
+        var map = LocalizedCsvReader.ReadLocalizedCsv(csv == null ? null : new TextAsset("packs/test.csv", csv), code);
 
         Assert.Equal(expected, string.Join("|", map.Select(e => $"{e.Key}={e.Value}")));
         if (message.Length == 0)

@@ -75,7 +75,7 @@ public static class ConfigHandler
                 var map = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
                 foreach (var (name, value) in map)
                 {
-                    if (Enum.TryParse<EIDType>(name, ignoreCase: false, out var key) && Enum.IsDefined(key) && !int.TryParse(name, out _))
+                    if (System.Enum.TryParse<EIDType>(name, ignoreCase: false, out var key) && System.Enum.IsDefined(key) && !int.TryParse(name, out _))
                     {
                         ids.SetID(key, [value]);
                     }
@@ -91,7 +91,7 @@ public static class ConfigHandler
             Log.Error("[ConfigHandler] " + SETTINGS_FILE + " could not be read (" + e.GetType().Name + "); the placeholder ids stay");
         }
 
-        foreach (var key in Enum.GetValues<EIDType>())
+        foreach (var key in System.Enum.GetValues<EIDType>())
         {
             var value = Environment.GetEnvironmentVariable(ENVIRONMENT_PREFIX + key);
             if (!string.IsNullOrEmpty(value))

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Engine.Content;
 using Engine.Platform;
 
 /// <summary>
@@ -10,6 +11,18 @@ using Engine.Platform;
 public static partial class LocalizedCsvReader
 {
     /// <summary>The map of the column of <paramref name="countryCode"/>; empty (with a log line) when the table or the column is missing.</summary>
+    public static Dictionary<string, string> ReadLocalizedCsv(TextAsset? csvAsset, string? countryCode)
+    {
+        if (csvAsset == null)
+        {
+            Log.Error("[LocalizedCsvReader] csvAsset is null — chưa gán file CSV vào.");
+            return new Dictionary<string, string>(StringComparer.Ordinal);
+        }
+
+        return ReadLocalizedCsv(csvAsset.Text, countryCode);
+    }
+
+    /// <summary>The same, from the table's text.</summary>
     public static Dictionary<string, string> ReadLocalizedCsv(string? csvText, string? countryCode)
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);

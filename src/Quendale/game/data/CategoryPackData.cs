@@ -121,8 +121,7 @@ public sealed class CategoryPackData
     /// </summary>
     private Dictionary<string, string> Read(PackTable table, string code, bool warn = true)
     {
-        var text = table.Text;
-        if (text != null && code != FALLBACK_CODE && !table.HasColumn(code) && table.HasColumn(FALLBACK_CODE))
+        if (code != FALLBACK_CODE && !table.HasColumn(code) && table.HasColumn(FALLBACK_CODE))
         {
             if (warn && table.FirstFallbackFrom(code))
             {
@@ -132,6 +131,6 @@ public sealed class CategoryPackData
             code = FALLBACK_CODE;
         }
 
-        return LocalizedCsvReader.ReadLocalizedCsv(text, code);
+        return table.Read(code);
     }
 }

@@ -56,6 +56,12 @@ public sealed class TweenAnimation : Component
         }
         else
         {
+            if (isFrom)
+            {
+                // A zoom always lands on the natural size, whatever the last hide left.
+                rect.LocalScale = Vector3.One;
+            }
+
             _scale = rect.ScaleTo(EndValue, duration).SetEase(ease).SetTarget(rect);
             if (isFrom)
             {

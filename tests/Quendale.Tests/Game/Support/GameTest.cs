@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Localization;
 using Engine.Platform;
 using Engine.Storage;
 using Modules.MasterControl;
@@ -15,7 +16,8 @@ namespace Quendale.Tests.Game;
 /// </summary>
 public abstract class GameTest : IDisposable
 {
-    public const string LANGUAGE_KEY = "DataPlayer.LOCALIATION_COUNTRY_CODE";
+    /// <summary>The locales offered: the nine content languages, one without content of its own, and an upper-case code.</summary>
+    public static readonly string[] LOCALES = ["en", "it", "fr", "de", "es", "af", "id", "tr", "fil", "pt", "FR"];
 
     private static readonly string _shippedContent = Path.Combine(AppContext.BaseDirectory, "content");
 
@@ -55,7 +57,7 @@ public abstract class GameTest : IDisposable
 
     protected IEnumerable<string> Errors => Logs.Messages(ELogLevel.Error);
 
-    protected static void UseLanguage(string code) => Preferences.SetString(LANGUAGE_KEY, code);
+    protected static void UseLanguage(string code) => LocalizationController.Instance!.SetLocalLanguage(code);
 
     protected void WriteContent(string relativePath, string text)
     {
@@ -88,5 +90,6 @@ public abstract class GameTest : IDisposable
         FrameworkState.ResetForTests();
         MasterControl.ResetForTests();
         FireBaseManager.ResetForTests();
+        LocaleSystem.Reset().SetLocales(LOCALES.Select(code => new Locale(code, code)));
     }
 }

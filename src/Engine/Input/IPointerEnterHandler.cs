@@ -1,0 +1,6 @@
+namespace Engine.Input;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEvent e);
+}

@@ -1,0 +1,11 @@
+namespace Engine.Input;
+
+/// <summary>A clipboard that lives in memory: the default with no window, and in tests.</summary>
+public sealed class MemoryClipboard : IClipboard
+{
+    private string _text = "";
+
+    public string GetText() => _text;
+
+    public void SetText(string text) => _text = text ?? "";
+}

@@ -1,0 +1,9 @@
+namespace Engine.UI.Controls;
+
+public enum ESelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,8 @@
+namespace Engine.UI.Layout;
+
+public enum EFitMode
+{
+    Unconstrained,
+    MinSize,
+    PreferredSize,
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Tweens;
+using Game.Script.Panel;
+using Game.Script.UIAnimation;
+
+namespace Quendale.Scene;
+
+/// <summary>How every screen is put together: a screen object filling the canvas, its root as first child, and its motion.</summary>
+public static class ScreenBuild
+{
+    /// <summary>
+    /// Makes the screen object and its root (hidden unless <paramref name="visible"/>) with the
+    /// screen background. The caller fills the root and then adds the screen component with
+    /// <see cref="AddScreen{T}"/>.
+    /// </summary>
+    public static SceneObject Screen(SceneObject screens, string name, out SceneObject root, bool visible = false, bool background = true)
+    {
+        var screen = UiBuild.Node(screens, name).Fill();
+        root = UiBuild.Node(screen, "Root").Fill();
+        if (background)
+        {
+            UiBuild.AddPlate(root, Theme.BACKGROUND);
+        }
+
+        root.SetActive(visible);
+        return screen;
+    }
+
+    /// <summary>
+    /// Adds the screen component with the slide preset: shows from the side in
+    /// <see cref="Theme.SHOW_DURATION"/>, hides in <see cref="Theme.HIDE_DURATION"/>.
+    /// </summary>
+    public static T AddScreen<T>(SceneObject screen, T panel, EScreenMotion motion = EScreenMotion.Slide) where T : PanelBase
+    {
+        var root = screen.Children[0];
+        panel.parent = root.Rect;
+        if (motion != EScreenMotion.None)
+        {
+            var (show, hide) = motion switch
+            {
+                EScreenMotion.Rise => (new Vector3(0, -Theme.POPUP_RISE, 0), new Vector3(0, -Theme.POPUP_RISE, 0)),
+                EScreenMotion.Zoom => (new Vector3(Theme.POPUP_ZOOM_FROM, Theme.POPUP_ZOOM_FROM, 1), new Vector3(Theme.POPUP_ZOOM_FROM, Theme.POPUP_ZOOM_FROM, 1)),
+                _ => (new Vector3(Theme.SLIDE_DISTANCE, 0, 0), new Vector3(Theme.SLIDE_DISTANCE, 0, 0)),
+            };
+            var kind = motion == EScreenMotion.Zoom ? ETweenAnimationKind.Scale : ETweenAnimationKind.Move;
+            var showTween = new TweenAnimation { target = root.Rect, kind = kind, duration = Theme.SHOW_DURATION, ease = EEase.OutCubic, isFrom = true, EndValue = show };
+            var hideTween = new TweenAnimation { target = root.Rect, kind = kind, duration = Theme.HIDE_DURATION, ease = EEase.InOutCubic, EndValue = hide };
+            root.AddComponent(showTween);
+            root.AddComponent(hideTween);
+            panel.showAnimation = showTween;
+            panel.hideAnimation = hideTween;
+        }
+
+        screen.AddComponent(panel);
+        return panel;
+    }
+}

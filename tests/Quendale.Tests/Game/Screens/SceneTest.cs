@@ -1,0 +1,86 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Localization;
+using Engine.Platform;
+using Engine.Storage;
+using Engine.Testing;
+using Engine.UI;
+using Modules.MasterControl;
+using Quendale.Scene;
+using Quendale.Tests.Sdk;
+
+namespace Quendale.Tests.Game.Screens;
+
+/// <summary>
+/// The whole game scene built headless for each test, on the shipped content, with a seeded
+/// random source, an in-memory preference store, the stand-ins reset and the log captured.
+/// Tests drive it through <see cref="Ui"/> as a player would: tap, type, step frames, read
+/// what is on screen. Everything static is put back afterwards.
+/// </summary>
+public abstract class SceneTest : IDisposable
+{
+    private static readonly string _shippedContent = Path.Combine(AppContext.BaseDirectory, "content");
+
+    private readonly string _savedContentPath = Application.ContentPath;
+    private readonly IRandomSource _savedRandom = GameRandom.Source;
+    private readonly IPreferenceStore _savedStore = Preferences.Store;
+
+    protected SceneTest(int seed = 1234, IPreferenceStore? store = null)
+    {
+        ResetStatics();
+        Store = store ?? new MemoryPreferenceStore();
+        Preferences.Use(Store);
+        Scope = new StandInScope();
+        Application.ContentPath = _shippedContent;
+        GameRandom.Seed(seed);
+        Canvas = GameScene.Build();
+        Ui = new UiDriver(Runtime) { ScreenSize = new Vector2(1080, 1920) };
+        Ui.Frames(2);
+    }
+
+    protected StandInScope Scope { get; }
+
+    protected Runtime Runtime => Scope.Runtime;
+
+    protected UiDriver Ui { get; }
+
+    protected Canvas Canvas { get; }
+
+    protected IPreferenceStore Store { get; }
+
+    protected LogCapture Logs => Scope.LogLines;
+
+    protected IEnumerable<string> Errors => Logs.Messages(ELogLevel.Error);
+
+    /// <summary>A screen object under the canvas by its name ("HomeUIPanel").</summary>
+    protected SceneObject ScreenObject(string name) => Ui.Find($"Canvas/Screens/{name}");
+
+    /// <summary>Whether the screen's root is showing.</summary>
+    protected bool IsShowing(string name) => ScreenObject(name).Children[0].ActiveSelf;
+
+    /// <summary>Taps a control of a screen by its path below the screen's root, then lets the motion finish.</summary>
+    protected void Tap(string screen, string path, double settleSeconds = 0.6)
+    {
+        Ui.Tap($"Canvas/Screens/{screen}/Root/{path}");
+        Runtime.Run(settleSeconds, 0.1);
+    }
+
+    public void Dispose()
+    {
+        Scope.Dispose();
+        ResetStatics();
+        GameRandom.Source = _savedRandom;
+        Preferences.Use(_savedStore);
+        Application.ContentPath = _savedContentPath;
+        GC.SuppressFinalize(this);
+    }
+
+    private static void ResetStatics()
+    {
+        FrameworkState.ResetForTests();
+        MasterControl.ResetForTests();
+        FireBaseManager.ResetForTests();
+        LocaleSystem.Reset();
+    }
+}
