@@ -64,7 +64,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         }
 
         var consented = HasVendorConsent(text, AD_VENDOR_ID);
-        Log.Error("CMPString: (not logged; " + text.Length + " characters, vendor consent " + consented + ")");
+        Log.Info("CMPString: (not logged; " + text.Length + " characters, vendor consent " + consented + ")");
         return consented;
     }
 
