@@ -246,4 +246,16 @@ public sealed class AdPolicyTests : ServiceTest
 
         Assert.Equal(2, _hub.Master.LowMemoryCleanups);
     }
+
+    [Fact]
+    public void The_services_hierarchy_gives_the_hub_its_ad_policy_and_adapter()
+    {
+        var root = new Engine.Core.SceneObject("Hub");
+        ServicesHierarchy.AddServices(root);
+        var hub = root.AddComponent<MasterControl>();
+
+        Assert.Same(hub, hub.adsController?.masterControl);
+        Assert.NotNull(root.GetComponentInChildren<IronsourceManager>());
+        Assert.NotNull(hub.ATT);
+    }
 }
