@@ -38,6 +38,7 @@ public static class Program
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
         Preferences.Use(FilePreferenceStore.InDataFolder());
+        Sdk.Settings.StandInSettings.Load();
         if (options.Seed is { } seed)
         {
             Engine.Core.GameRandom.Seed(seed);
