@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Audio;
+using Engine.Content;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Text;
@@ -49,9 +51,36 @@ public static class DemoScene
             Log.Info($"Demo: button clicked {clicks} times");
         });
 
-        var toggle = UiFactory.Toggle(demo, "Toggle", "Sound on", new Vector2(640, 100), _panel, _accent, _ink, 48);
-        toggle.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -410), new Vector2(640, 100));
-        toggle.OnValueChanged.AddListener(on => Log.Info($"Demo: toggle {(on ? "on" : "off")}"));
+        // Music loops while the toggle is on; the sound button plays each effect in turn.
+        var music = demo.AddComponent<AudioSource>();
+        music.Clip = ContentStore.Shared.LoadSound("sounds/music.wav");
+        music.Loop = true;
+        var toggle = UiFactory.Toggle(demo, "Toggle", "Music", new Vector2(400, 100), _panel, _accent, _ink, 48);
+        toggle.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(-220, -410), new Vector2(400, 100));
+        toggle.OnValueChanged.AddListener(on =>
+        {
+            Log.Info($"Demo: toggle {(on ? "on" : "off")}");
+            if (on)
+            {
+                music.Play();
+            }
+            else
+            {
+                music.Stop();
+            }
+        });
+
+        string[] effects = ["sounds/click.wav", "sounds/flip_card.wav", "sounds/click_close.wav"];
+        var effect = demo.AddComponent<AudioSource>();
+        var played = 0;
+        var sound = UiFactory.Button(demo, "Sound", "Play a sound", new Vector2(400, 100), _panel, _ink, 44);
+        sound.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(220, -410), new Vector2(400, 100));
+        sound.OnClick.AddListener(() =>
+        {
+            effect.Clip = ContentStore.Shared.LoadSound(effects[played++ % effects.Length]);
+            effect.Play();
+            Log.Info($"Demo: sound {effect.Clip.Name}");
+        });
 
         var field = UiFactory.InputField(demo, "Field", "Type a name…", new Vector2(860, 130), _ink, _background, 48);
         field.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -550), new Vector2(860, 130));
