@@ -90,7 +90,6 @@ internal static class PlayerListLayout
         field.SceneObject.Place(_leftMiddle, new Vector2(nameLeft, 0), new Vector2(nameWidth, 100));
         field.SceneObject.GetComponent<Image>()!.CornerRadius = Theme.RADIUS_SMALL;
         field.CharacterLimit = Theme.PLAYER_NAME_LIMIT;
-        field.SelectAllOnFocus = true;
         field.CaretColor = Theme.ACCENT;
         field.SelectionColor = Theme.ACCENT.WithAlpha(0.35f);
         if (field.Placeholder is Label placeholder)
