@@ -13,14 +13,11 @@ public static partial class Theme
     public const float SWITCH_HEIGHT = 86;
     public const float SWITCH_KNOB_INSET = 8;
 
-    /// <summary>Height of one player row, the step of the player list.</summary>
-    public const float PLAYER_ROW = 141;
-
     /// <summary>How many characters a player name may have.</summary>
     public const int PLAYER_NAME_LIMIT = 24;
 
-    /// <summary>Height of one minute choice, the step of the time list.</summary>
-    public const float TIME_ROW = 135;
+    /// <summary>Height of one minute choice: the step the time list scrolls by.</summary>
+    public const float TIME_ROW = Game.Script.Panel.SelectTimeLimitPanel.ROW_STEP;
 
     /// <summary>The time list shows a little under five choices; the rest scrolls (700 units for ten).</summary>
     public const float TIME_LIST_VIEWPORT = 650;

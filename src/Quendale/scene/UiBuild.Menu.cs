@@ -26,6 +26,7 @@ public static partial class UiBuild
         var header = Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
         var back = IconButton(header, "Back", backGlyph);
         back.SceneObject.Place(_leftMiddle, new Vector2(Theme.MARGIN - 16, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
+        GlyphSize(back, Theme.ICON_BUTTON * 0.8f);
         var title = Text(header, "Title", titleKey, Theme.TYPE_HEADING, bold: true);
         title.SceneObject.Fill(left: Theme.MARGIN + Theme.ICON_BUTTON, right: Theme.MARGIN + Theme.ICON_BUTTON);
         FitOneLine(title, Theme.TYPE_HEADING);
@@ -46,6 +47,15 @@ public static partial class UiBuild
             }
 
             binding.Refresh();
+        }
+    }
+
+    /// <summary>Sets the size of an icon button's glyph; thin glyphs ("‹", "×") need more than the default to read.</summary>
+    public static void GlyphSize(Button button, float size)
+    {
+        if (button.SceneObject.Find("Glyph")?.GetComponent<Label>() is { } glyph)
+        {
+            glyph.FontSize = size;
         }
     }
 
@@ -179,6 +189,7 @@ public static partial class UiBuild
     {
         var close = IconButton(sheet, "Close", "×");
         close.SceneObject.Place(_topLeft, new Vector2(Theme.MARGIN - 16, -Theme.GAP - 8), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
+        GlyphSize(close, Theme.ICON_BUTTON * 0.6f);
         var title = Text(sheet, "Title", titleKey, Theme.TYPE_HEADING, bold: true);
         title.SceneObject.TopBand(Theme.ICON_BUTTON, Theme.GAP + 8, Theme.MARGIN + Theme.ICON_BUTTON);
         FitOneLine(title, Theme.TYPE_HEADING);

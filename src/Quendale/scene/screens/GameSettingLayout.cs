@@ -28,6 +28,7 @@ internal static class GameSettingLayout
         var back = UiBuild.Header(root, "GameSetting.Title");
         var settings = UiBuild.IconButton(root.Child("Header"), "Settings", "≡");
         settings.SceneObject.Place(_rightMiddle, new Vector2(-(Theme.MARGIN - 16), 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
+        UiBuild.GlyphSize(settings, Theme.ICON_BUTTON * 0.6f);
 
         var content = UiBuild.Node(root, "Content").Fill(top: Theme.HEADER_HEIGHT, bottom: Theme.FOOT_MARGIN + Theme.BUTTON_HEIGHT + 20 + Theme.GAP);
         const float modesHeight = 150;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Localization;
 using Engine.UI;
 using Game.Script.Panel;
+using Modules.Localization;
 
 namespace Quendale.Scene.Screens;
 
@@ -28,6 +30,8 @@ internal static class ImposterLayout
         var plus = UiBuild.IconButton(fixedArea, "Plus", "+", Theme.ACCENT, stepper);
         plus.SceneObject.Place(new Vector2(1, 0.5f), new Vector2(-Theme.GAP, 30), new Vector2(stepper, stepper));
         plus.SceneObject.Child("Glyph").GetComponent<Label>()!.Color = Theme.TEXT_ON_ACCENT;
+        UiBuild.GlyphSize(minus, stepper * 0.6f);
+        UiBuild.GlyphSize(plus, stepper * 0.6f);
         var count = UiBuild.Plain(fixedArea, "Count", Theme.TYPE_DISPLAY * 1.5f, bold: true);
         count.SceneObject.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(400, 250));
         var recommend = UiBuild.Plate(fixedArea, "Recommended", Theme.SECONDARY, 36);
@@ -49,7 +53,7 @@ internal static class ImposterLayout
         UiBuild.AddPlate(rows, Theme.SURFACE_RAISED, Theme.RADIUS_CARD).RaycastTarget = false;
         var randomRow = UiBuild.Node(rows, "RandomRow").TopBand(Theme.ROW_HEIGHT);
         var randomSwitch = UiBuild.SwitchRow(randomRow, "Imposter.RandomSwitch", out var randomCaption);
-        var randomText = new Modules.Localization.LocalizedSmartSetter { _localizeStringEvent = randomCaption.GetComponent<Engine.Localization.LocalizedLabel>() };
+        var randomText = new LocalizedSmartSetter { _localizeStringEvent = randomCaption.GetComponent<LocalizedLabel>() };
         randomCaption.SceneObject.AddComponent(randomText);
         UiBuild.Divider(rows, Theme.ROW_HEIGHT);
         var showRow = UiBuild.Node(rows, "ShowCountRow").TopBand(Theme.ROW_HEIGHT, Theme.ROW_HEIGHT);

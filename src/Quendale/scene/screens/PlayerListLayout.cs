@@ -80,6 +80,7 @@ internal static class PlayerListLayout
         const float editWidth = 180;
         var remove = UiBuild.IconButton(row, "Remove", "×", Theme.DANGER, removeSize);
         remove.SceneObject.Place(_rightMiddle, new Vector2(-16, 0), new Vector2(removeSize, removeSize));
+        UiBuild.GlyphSize(remove, removeSize * 0.65f);
 
         var edit = UiBuild.Button(row, "Edit", "PlayerList.Edit", fontSize: Theme.TYPE_SMALL);
         edit.SceneObject.Place(_rightMiddle, new Vector2(-(16 + removeSize + 16), 0), new Vector2(editWidth, removeSize));

@@ -169,6 +169,7 @@ public sealed class GameSettingScreenTests : MenuTest
         }
 
         Run(0.5);
+        Assert.False(Showing("SelectTimeLimitPanel"));
         Assert.Equal(on, Stored.isUseTimeLimit);
         Assert.Equal(on, Settings.IsUsingTimeLimit);
         Assert.Equal(2f, Stored.timeLimit);
