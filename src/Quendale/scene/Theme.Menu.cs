@@ -8,9 +8,7 @@ public static partial class Theme
     /// <summary>Height of one row of a settings block.</summary>
     public const float ROW_HEIGHT = 150;
 
-    /// <summary>The on/off switch: a pill with a round knob.</summary>
-    public const float SWITCH_WIDTH = 150;
-    public const float SWITCH_HEIGHT = 86;
+    /// <summary>The on/off switch's knob sits this far inside its pill (the pill's size is the settings screen's too).</summary>
     public const float SWITCH_KNOB_INSET = 8;
 
     /// <summary>How many characters a player name may have.</summary>

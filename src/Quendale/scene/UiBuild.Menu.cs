@@ -33,23 +33,6 @@ public static partial class UiBuild
         return back;
     }
 
-    /// <summary>
-    /// Makes sure every localized text under <paramref name="screen"/> reaches its label, and
-    /// renders it now. Called once a screen is built.
-    /// </summary>
-    public static void BindLocalizedTexts(SceneObject screen)
-    {
-        foreach (var binding in screen.GetComponentsInChildren<LocalizedLabel>(includeInactive: true))
-        {
-            if (binding.GetComponent<ITextTarget>() == null)
-            {
-                binding.SceneObject.AddComponent<LabelTextTarget>();
-            }
-
-            binding.Refresh();
-        }
-    }
-
     /// <summary>Sets the size of an icon button's glyph; thin glyphs ("‹", "×") need more than the default to read.</summary>
     public static void GlyphSize(Button button, float size)
     {

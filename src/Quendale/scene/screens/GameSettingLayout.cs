@@ -39,8 +39,6 @@ internal static class GameSettingLayout
 
         var start = UiBuild.Button(root, "Start", "GameSetting.Start", EButtonStyle.Primary, Theme.TYPE_HEADING);
         start.SceneObject.BottomBand(Theme.BUTTON_HEIGHT + 20, Theme.FOOT_MARGIN, Theme.MARGIN);
-
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new GameSettingPanel
         {
             _buttonBack = back,

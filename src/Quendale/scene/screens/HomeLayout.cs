@@ -49,8 +49,6 @@ internal static class HomeLayout
         howToPlay.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.FOOT_MARGIN + Theme.BUTTON_HEIGHT + Theme.GAP, Theme.MARGIN);
         var settings = UiBuild.Button(root, "Settings", "Home.Settings", fontSize: Theme.TYPE_BODY);
         settings.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.FOOT_MARGIN, Theme.MARGIN);
-
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new HomeUIPanel
         {
             _buttonNewGame = newGame,

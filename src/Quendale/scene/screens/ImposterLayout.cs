@@ -58,8 +58,6 @@ internal static class ImposterLayout
         UiBuild.Divider(rows, Theme.ROW_HEIGHT);
         var showRow = UiBuild.Node(rows, "ShowCountRow").TopBand(Theme.ROW_HEIGHT, Theme.ROW_HEIGHT);
         var showSwitch = UiBuild.SwitchRow(showRow, "Imposter.ShowCount", out _);
-
-        UiBuild.BindLocalizedTexts(screen);
         var panel = ScreenBuild.AddScreen(screen, new SelectImposterPanel
         {
             _buttonBack = close,

@@ -46,8 +46,6 @@ internal static class PlayerListLayout
         add.SceneObject.Place(new Vector2(1, 0), new Vector2(-Theme.MARGIN, Theme.FOOT_MARGIN), new Vector2(1080 - 2 * Theme.MARGIN - REMOVE_WIDTH - Theme.GAP, FOOT_HEIGHT));
         var blockRemove = UiBuild.BlockOver(remove, "RemoveBlocked");
         var blockAdd = UiBuild.BlockOver(add, "AddBlocked");
-
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new PlayerSettingRoomPanel
         {
             _buttonBack = back,

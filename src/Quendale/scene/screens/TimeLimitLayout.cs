@@ -38,8 +38,6 @@ internal static class TimeLimitLayout
 
         var confirm = UiBuild.Button(sheet, "Confirm", "TimeLimit.Confirm", EButtonStyle.Primary, Theme.TYPE_BODY);
         confirm.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.FOOT_MARGIN, Theme.MARGIN);
-
-        UiBuild.BindLocalizedTexts(screen);
         var panel = ScreenBuild.AddScreen(screen, new SelectTimeLimitPanel
         {
             _buttonBack = close,
