@@ -1,6 +1,11 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Platform;
+using Engine.Raylib;
 using Engine.Storage;
+using Engine.UI;
+using Quendale.Demo;
+using Quendale.Scene;
 
 namespace Quendale;
 
@@ -23,10 +28,17 @@ public static class Program
             return 0;
         }
 
+        if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
+        {
+            Console.Error.WriteLine(noDisplay);
+            return 3;
+        }
+
         Application.DataPath = options.DataDir ?? Application.DefaultDataPath();
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
         Preferences.Use(FilePreferenceStore.InDataFolder());
+        Sdk.Settings.StandInSettings.Load();
         if (options.Seed is { } seed)
         {
             Engine.Core.GameRandom.Seed(seed);
@@ -34,13 +46,41 @@ public static class Program
 
         try
         {
-            var host = new HeadlessHost();
-            Quendale.Scene.GameScene.Build();
-            return host.Run(options.Frames ?? 120);
+            if (options.Headless)
+            {
+                var host = new HeadlessHost();
+                BuildScene(host.Runtime, options);
+                if (options.Screenshot != null)
+                {
+                    Log.Warning("--screenshot needs a window; nothing is saved with --headless");
+                }
+
+                return host.Run(options.Frames ?? 120);
+            }
+
+            var runtime = new Runtime();
+            BuildScene(runtime, options);
+            var window = new WindowHost(new WindowOptions(options.Width, options.Height, "Quendale", options.Frames, options.Screenshot));
+            return window.Run(runtime);
         }
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>The scene the program shows: the game, or the control demo with --demo.</summary>
+    private static void BuildScene(Runtime runtime, ProgramOptions options)
+    {
+        runtime.MakeCurrent();
+        UiSystem.Of(runtime).ScreenSize = new Vector2(options.Width, options.Height);
+        if (options.Demo)
+        {
+            DemoScene.Build();
+        }
+        else
+        {
+            GameScene.Build();
         }
     }
 }

@@ -117,9 +117,16 @@ public abstract class Component
     {
     }
 
+    /// <summary>Runs one lifecycle step in a guard; the context text is built only when it throws.</summary>
     internal void Call(Action<Component> step, string what)
     {
-        var self = this;
-        Guard.Run(() => step(self), $"{GetType().Name}.{what} on '{_sceneObject?.Name}'");
+        try
+        {
+            step(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{GetType().Name}.{what} on '{_sceneObject?.Name}'");
+        }
     }
 }

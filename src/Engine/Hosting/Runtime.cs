@@ -179,9 +179,11 @@ public sealed class Runtime
     {
         if (_stages.TryGetValue(stage, out var list))
         {
-            foreach (var (name, action) in list.ToArray())
+            // By index over the stages present when the step began: a stage added meanwhile waits a frame.
+            var count = list.Count;
+            for (var i = 0; i < count && i < list.Count; i++)
             {
-                Guard.Run(action, name);
+                Guard.Run(list[i].Action, list[i].Name);
             }
         }
     }

@@ -18,6 +18,24 @@ public sealed class AtlasPage : TextureSource
 
     public override ETextureFormat Format => ETextureFormat.Alpha8;
 
+    /// <summary>The rows written since a backend last took them (top inclusive, bottom exclusive); empty when top ≥ bottom.</summary>
+    public (int Top, int Bottom) DirtyRows { get; private set; }
+
+    /// <summary>Hands the changed rows to a backend and forgets them.</summary>
+    public (int Top, int Bottom) TakeDirtyRows()
+    {
+        var rows = DirtyRows;
+        DirtyRows = (0, 0);
+        return rows;
+    }
+
+    internal void MarkRows(int top, int bottom)
+    {
+        var (oldTop, oldBottom) = DirtyRows;
+        DirtyRows = oldTop >= oldBottom ? (top, bottom) : (Math.Min(oldTop, top), Math.Max(oldBottom, bottom));
+        MarkChanged();
+    }
+
     /// <summary>Reserves a cell of the given size; false when the page is full.</summary>
     internal bool TryAllocate(int width, int height, out int x, out int y)
     {

@@ -23,7 +23,8 @@ public sealed class FontLibrary
     }
 
     /// <summary>The library loaded from <see cref="Application.ContentPath"/>/fonts on first use.</summary>
-    public static FontLibrary Default => _default ??= LoadFrom(Path.Combine(Application.ContentPath, "fonts"));
+    /// <remarks>The fonts also travel next to the engine, so a content folder without fonts (tests) still measures text.</remarks>
+    public static FontLibrary Default => _default ??= LoadFrom(FontFolder());
 
     public FontFace Regular { get; }
 
@@ -36,4 +37,10 @@ public sealed class FontLibrary
     /// <summary>Loads the two UI faces from a folder; a missing face is logged and measures zero.</summary>
     public static FontLibrary LoadFrom(string folder) =>
         new(FontFace.Load(Path.Combine(folder, REGULAR_FILE)), FontFace.Load(Path.Combine(folder, BOLD_FILE)));
+
+    private static string FontFolder()
+    {
+        var content = Path.Combine(Application.ContentPath, "fonts");
+        return Directory.Exists(content) ? content : Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+    }
 }

@@ -58,7 +58,7 @@ public sealed class GlyphAtlas
         }
 
         face.Rasterize(glyph, pixelSize, page.Pixels, y * page.Width + x, width, height, page.Width);
-        page.MarkChanged();
+        page.MarkRows(y, y + height);
         return new GlyphBitmap(page, x, y, width, height, x0, y0);
     }
 }

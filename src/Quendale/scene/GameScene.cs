@@ -92,6 +92,7 @@ public static class GameScene
 
         var hub = new SceneObject("MasterControl");
         hub.AddComponent<FireBaseManager>();
+        ServicesHierarchy.AddServices(hub);
         hub.AddComponent<MasterControl>();
     }
 }

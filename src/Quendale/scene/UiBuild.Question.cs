@@ -73,22 +73,6 @@ public static partial class UiBuild
         return field;
     }
 
-    /// <summary>
-    /// Makes every localized label under <paramref name="root"/> write into its label: a label
-    /// that cannot take the localized text itself gets a <see cref="LabelTextTarget"/>, and the
-    /// text is rendered again.
-    /// </summary>
-    public static void BindLocalizedTexts(SceneObject root)
-    {
-        foreach (var o in root.SelfAndDescendants())
-        {
-            if (o.GetComponent<LocalizedLabel>() is { } localized && o.GetComponent<Label>() != null && o.GetComponent<ITextTarget>() == null)
-            {
-                o.AddComponent<LabelTextTarget>();
-                localized.Refresh();
-            }
-        }
-    }
 
     /// <summary>A localized text whose template takes arguments, with its argument setter.</summary>
     public static (Label Label, LocalizedSmartSetter Setter) ArgumentText(
@@ -106,7 +90,6 @@ public static partial class UiBuild
     public static LocalizedSmartSetter BindArguments(Label label, string key, params object?[] initialArguments)
     {
         var o = label.SceneObject;
-        o.AddComponent<LabelTextTarget>();
         var localized = o.AddComponent<LocalizedLabel>();
         localized.SetArguments(initialArguments);
         localized.Key = key;

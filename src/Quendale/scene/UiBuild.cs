@@ -205,8 +205,5 @@ public static partial class UiBuild
     }
 
     /// <summary>The press feedback every button carries: it shrinks while held.</summary>
-    public static void AddPressFeedback(SceneObject o)
-    {
-        _ = o;
-    }
+    public static void AddPressFeedback(SceneObject o) => o.AddComponent<UIAnimationClick>();
 }

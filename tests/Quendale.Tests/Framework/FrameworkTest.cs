@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Localization;
 using Engine.Platform;
 using Engine.Storage;
+using Engine.Text;
 
 namespace Quendale.Tests.Framework;
 
@@ -24,6 +25,9 @@ public abstract class FrameworkTest : IDisposable
         Log.ToConsole = false;
         Preferences.Use(Store);
         Runtime = new Runtime(fixedDelta: 1.0 / 60);
+        // The UI font is loaded once per process from the content folder; load it from the real
+        // one before this test points the content folder elsewhere.
+        _ = FontLibrary.Default;
         Folder = Directory.CreateTempSubdirectory("quendale-framework-").FullName;
         Application.DataPath = Path.Combine(Folder, "data");
         Application.ContentPath = Path.Combine(Folder, "content");
@@ -47,6 +51,11 @@ public abstract class FrameworkTest : IDisposable
 
     protected IEnumerable<string> Errors => Logs.Messages(ELogLevel.Error);
 
+    /// <summary>A test class's own clean-up, run before the shared one.</summary>
+    protected virtual void Cleanup()
+    {
+    }
+
     protected void WriteContent(string relativePath, string text)
     {
         var file = Path.Combine(Application.ContentPath, relativePath);
@@ -63,6 +72,7 @@ public abstract class FrameworkTest : IDisposable
 
     public void Dispose()
     {
+        Cleanup();
         Logs.Dispose();
         FrameworkState.ResetForTests();
         GameRandom.Source = _savedRandom;

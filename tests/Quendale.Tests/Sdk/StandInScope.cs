@@ -3,6 +3,8 @@ using Engine.Platform;
 using Sdk.Analytics;
 using Sdk.Network;
 using Sdk.RemoteConfig;
+using Sdk.Settings;
+using Sdk.StandIns;
 
 namespace Quendale.Tests.Sdk;
 
@@ -85,5 +87,9 @@ public sealed class StandInScope : IDisposable
         AnalyticsSdk.Reset();
         RemoteConfigSdk.Reset();
         NetworkReachability.Reset();
+        StandInState.ResetAll();
+
+        // Game and analytics tests run the hub's start-up; a user outside any consent region keeps it free of the form.
+        StandInSettings.Current.Consent.Scenario = EConsentScenario.NoFormNeeded;
     }
 }

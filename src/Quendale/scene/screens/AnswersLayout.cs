@@ -35,7 +35,6 @@ internal static class AnswersLayout
         var start = UiBuild.Button(root, "StartRound", "Answers.Start", EButtonStyle.Primary, Theme.TYPE_BODY);
         start.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.MARGIN, Theme.MARGIN);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new EveryOneAnswersPanel { _buttonBack = back, _buttonStartRound = start, _textQuestion = question });
     }
 }

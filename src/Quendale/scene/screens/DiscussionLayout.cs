@@ -41,7 +41,6 @@ internal static class DiscussionLayout
         again.SceneObject.Sized(Theme.BUTTON_HEIGHT);
         again.SceneObject.SetActive(false);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new DiscussionPhasePanel
         {
             _buttonBack = back,

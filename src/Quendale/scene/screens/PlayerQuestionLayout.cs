@@ -51,7 +51,6 @@ internal static class PlayerQuestionLayout
 
         var cover = Cover(card);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new QuestionForPlayerPanel
         {
             _buttonBack = back,

@@ -40,7 +40,6 @@ internal static class RevealRoomLayout
             _horizontalBoxPlayerRevealWord = row,
         });
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new RevealQuestionRoomPanel { _buttonBack = back, _playerRevealWordScroller = grid });
     }
 

@@ -11,7 +11,7 @@ namespace Modules.MasterControl;
 /// games-played counter and the in-run play count by which interstitials are paced, forwards
 /// the game's ad requests, and owns the flags the services share.
 /// </summary>
-public sealed class MasterControl : Singleton<MasterControl>
+public sealed partial class MasterControl : Singleton<MasterControl>
 {
     public const string LEVEL_COMPLETED = "MasterControl.LEVEL_COMPLETED";
     public const string NO_INTERNET_MESSAGE = "No Internet!";
@@ -64,6 +64,7 @@ public sealed class MasterControl : Singleton<MasterControl>
         hub._isInit = true;
         Log.Info("Start init master control");
         hub.firebaseManager?.Init();
+        hub.StartConsent();
     }
 
     /// <summary>Starts the in-game debug console when the remote value SRDebug is 1; once per run.</summary>
@@ -76,6 +77,7 @@ public sealed class MasterControl : Singleton<MasterControl>
 
         _isDebugConsoleStarted = true;
         Log.Info("SRDebug: the in-game debug console is on.");
+        Sdk.DebugConsole.DebugConsoleSdk.Init();
     }
 
     /// <summary>
@@ -117,8 +119,7 @@ public sealed class MasterControl : Singleton<MasterControl>
             return;
         }
 
-        // The ad policy answers this once the ad services are part of the hub.
-        _ = isAllowShowinter;
+        adsController?.ShowInterstitial(isAllowShowinter);
     }
 
     /// <summary>
@@ -135,8 +136,13 @@ public sealed class MasterControl : Singleton<MasterControl>
             return;
         }
 
-        // No ad service is part of the hub yet, so no rewarded ad can show.
-        OnFail();
+        if (adsController == null)
+        {
+            OnFail();
+            return;
+        }
+
+        adsController.ShowRewardedVideo();
     }
 
     /// <summary>The ad granted its reward: answers the pending callback with true.</summary>
@@ -157,6 +163,7 @@ public sealed class MasterControl : Singleton<MasterControl>
         IsShowingRate = false;
         IsShowingAds = false;
         SetConsent = false;
+        ResetAdsStateForTests();
     }
 
     protected override void Awake()
@@ -165,6 +172,7 @@ public sealed class MasterControl : Singleton<MasterControl>
         Scene.KeepAcrossLoads(SceneObject);
         firebaseManager ??= GetComponentInChildren<FireBaseManager>(includeInactive: true);
         PrefInfo.OpenGame();
+        AwakeAds();
     }
 
     protected override void Start() => Init();

@@ -180,6 +180,7 @@ public sealed partial class FireBaseManager : Component
         IsReady = true;
         FetchData();
         InitializeFirebase();
+        SpendaraManager.Instance?.Init();
     }
 
     private static void InitializeFirebase()
@@ -256,6 +257,7 @@ public sealed partial class FireBaseManager : Component
         Log.Info("REMOTE LOAD SUCCESS: " + message);
         IsLoadRemoteCompleted = true;
         MasterControl.Instance?.InitSRDebug();
+        MasterControl.Instance?.adsController?.LoadRule();
     }
 
     private void DoLogEvent(string eventName) => Send(eventName, null);

@@ -11,6 +11,7 @@ public sealed class ShippedContentTests : GameTest
     public ShippedContentTests() => Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
 
     [Theory]
+    [InlineData(CategoryPackCatalog.WORD_PACKS, 1)]
     [InlineData(CategoryPackCatalog.QUESTION_PACKS, 2)]
     public void EveryPackHasATitleAndEntriesInEveryLanguageWithoutAWarning(string list, int tables)
     {

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using System.Numerics;
+using Engine.Audio;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Raylib.Audio;
+using Engine.UI;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Runs a runtime in a real, resizable window: open the window (and the audio device, when there
+/// is one), then every frame read the input, fit the canvas to the window, step the runtime — whose
+/// draw stage draws into the window — and wait for the target frame rate; then shut down.
+/// Main thread only.
+/// </summary>
+public sealed class WindowHost
+{
+    private readonly WindowOptions _options;
+    private RaylibAudioBackend? _audio;
+
+    public WindowHost(WindowOptions options) => _options = options;
+
+    /// <summary>Whether an audio device was opened (none is not an error: sounds then play nowhere).</summary>
+    public bool HasAudio { get; private set; }
+
+    /// <summary>How long the first frame took to reach the screen, from the process start.</summary>
+    public TimeSpan FirstFrameAfter { get; private set; }
+
+    /// <summary>Whether a display can be reached; false with a one-line reason when not.</summary>
+    public static bool HasDisplay(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            return true;
+        }
+
+        reason = "No display found (DISPLAY and WAYLAND_DISPLAY are not set): run under xvfb-run, or pass --headless.";
+        return false;
+    }
+
+    /// <summary>Runs until the window is closed, the game quits or the frame count is reached; returns the exit code.</summary>
+    public int Run(Runtime runtime)
+    {
+        if (!HasDisplay(out var reason))
+        {
+            Console.Error.WriteLine(reason);
+            return 3;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        InitWindow(_options.Width, _options.Height, _options.Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened on this display.");
+            return 4;
+        }
+
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(180, 320);
+        SetTargetFPS(Application.TargetFrameRate);
+        OpenAudio();
+
+        var ui = UiSystem.Of(runtime);
+        using var renderer = new RaylibRenderer();
+        ui.Renderer = renderer;
+        ui.Input.Clipboard = new RaylibClipboard();
+        var input = new RaylibInput();
+        var frames = 0;
+        var paused = false;
+        try
+        {
+            while (!WindowShouldClose() && !runtime.QuitRequested && (_options.Frames is not { } limit || frames < limit))
+            {
+                ui.ScreenSize = new Vector2(GetScreenWidth(), GetScreenHeight());
+                if (IsWindowMinimized() != paused)
+                {
+                    paused = !paused;
+                    runtime.SetPaused(paused);
+                }
+
+                input.Poll(ui.Input);
+                if (_options.Screenshot != null && _options.Frames is { } last && frames == last - 1)
+                {
+                    renderer.ScreenshotPath = _options.Screenshot;
+                }
+
+                SetTargetFPS(Application.TargetFrameRate);
+                runtime.Step();
+                AudioSystem.Update();
+                frames++;
+                if (frames == 1)
+                {
+                    FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    Log.Info($"Window: first frame drawn {FirstFrameAfter.TotalMilliseconds:0} ms after start");
+                }
+            }
+
+            if (_options.Screenshot != null && _options.Frames == null)
+            {
+                // Closed by the player: draw once more to save what was on screen.
+                renderer.ScreenshotPath = _options.Screenshot;
+                runtime.Step();
+            }
+        }
+        finally
+        {
+            runtime.Quit();
+            renderer.Dispose();
+            if (_audio != null)
+            {
+                AudioSystem.Reset();
+                _audio.Dispose();
+            }
+
+            CloseWindow();
+        }
+
+        Log.Info($"Window closed after {frames} frames");
+        return 0;
+    }
+
+    private void OpenAudio()
+    {
+        _audio = RaylibAudioBackend.TryCreate();
+        HasAudio = _audio != null;
+        if (_audio != null)
+        {
+            AudioSystem.Backend = _audio;
+            Log.Info("Audio device opened");
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Sdk.Ads;
+
+public enum EAdFormat
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+    AppOpen,
+}

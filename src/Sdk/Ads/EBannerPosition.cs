@@ -1,0 +1,7 @@
+namespace Sdk.Ads;
+
+public enum EBannerPosition
+{
+    TopCenter,
+    BottomCenter,
+}

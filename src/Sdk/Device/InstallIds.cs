@@ -1,0 +1,48 @@
+using Engine.Platform;
+
+namespace Sdk.Device;
+
+/// <summary>
+/// Ids the stand-ins make once per install: a random value kept in a small file in the data
+/// folder, never derived from the hardware. A file that cannot be written gives a fresh id for
+/// this run only.
+/// </summary>
+public static class InstallIds
+{
+    public const string VENDOR_ID_FILE = "stand-in-vendor-id";
+    public const string ADVERTISING_ID_FILE = "stand-in-advertising-id";
+
+    private static readonly Lock _gate = new();
+
+    /// <summary>The vendor id of this install: one app maker's id for the device, made once.</summary>
+    public static string VendorId => ReadOrMake(VENDOR_ID_FILE);
+
+    internal static string ReadOrMake(string fileName)
+    {
+        var path = Path.Combine(Application.DataPath, fileName);
+        lock (_gate)
+        {
+            try
+            {
+                if (File.Exists(path))
+                {
+                    var text = File.ReadAllText(path).Trim();
+                    if (Guid.TryParse(text, out _))
+                    {
+                        return text;
+                    }
+                }
+
+                var made = Guid.NewGuid().ToString("D");
+                Directory.CreateDirectory(Application.DataPath);
+                File.WriteAllText(path, made);
+                return made;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Stand-in ids: {fileName} could not be kept ({e.GetType().Name})");
+                return Guid.NewGuid().ToString("D");
+            }
+        }
+    }
+}

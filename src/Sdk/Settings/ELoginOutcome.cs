@@ -1,0 +1,9 @@
+namespace Sdk.Settings;
+
+/// <summary>How the social stand-in answers a login or a share.</summary>
+public enum ELoginOutcome
+{
+    Success,
+    Cancelled,
+    Error,
+}

@@ -1,0 +1,9 @@
+namespace Sdk.Tracking;
+
+public enum ETrackingStatus
+{
+    NotDetermined,
+    Restricted,
+    Denied,
+    Authorized,
+}
