@@ -16,18 +16,6 @@ public static partial class UiBuild
     private static Sprite? _customPackSprite;
     private static Sprite? _pencilSprite;
 
-    /// <summary>Makes every localized text under <paramref name="root"/> reach the label it sits on.</summary>
-    public static void BindLocalizedTexts(SceneObject root)
-    {
-        foreach (var o in root.SelfAndDescendants())
-        {
-            if (o.GetComponent<LocalizedLabel>() != null && o.GetComponent<ITextTarget>() == null && o.GetComponent<Label>() != null)
-            {
-                o.AddComponent<Game.Script.LabelTextTarget>();
-            }
-        }
-    }
-
     /// <summary>
     /// A localized text with arguments (counts), given a first value before its key so it never
     /// renders its bare template; filled later through the returned setter.

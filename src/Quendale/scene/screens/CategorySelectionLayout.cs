@@ -72,7 +72,6 @@ internal static class CategorySelectionLayout
         var done = UiBuild.Button(root, "Done", "Packs.Done", EButtonStyle.Primary, Theme.TYPE_BODY);
         done.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.MARGIN, sideMargin: Theme.MARGIN);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new CategorySelectionPanel
         {
             _buttonBack = back,

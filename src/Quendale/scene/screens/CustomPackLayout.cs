@@ -78,7 +78,6 @@ internal static class CustomPackLayout
         arrow.RichText = false;
         arrow.SceneObject.Place(new Vector2(1, 0.5f), new Vector2(-Theme.MARGIN, 0), new Vector2(90, 90));
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new CategoriesCustomPanel
         {
             _buttonBack = back,

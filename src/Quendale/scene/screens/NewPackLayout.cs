@@ -37,7 +37,6 @@ internal static class NewPackLayout
         var cancel = UiBuild.Button(buttons, "Cancel", "NewPack.Cancel");
         var create = UiBuild.Button(buttons, "Create", "NewPack.Create", EButtonStyle.Primary);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new CateroryCreateNewPackPanel
         {
             _buttonCancel = cancel,
