@@ -45,7 +45,6 @@ internal static class LanguageLayout
         var scroller = new LanguageScroller { _content = content, _languageSelection = row, _languageData = LanguageData.Load() };
         list.SceneObject.AddComponent(scroller);
 
-        UiBuild.BindLocalizedTexts(screen);
         ScreenBuild.AddScreen(screen, new LanguageSelectionPanel
         {
             _buttonBack = back,
