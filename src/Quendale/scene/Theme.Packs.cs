@@ -36,6 +36,4 @@ public static partial class Theme
     public const float ENTRY_ROW_HEIGHT = 124;
     public const float LANGUAGE_ROW_HEIGHT = 140;
     public const float SETTINGS_ROW_HEIGHT = 150;
-    public const float SWITCH_WIDTH = 176;
-    public const float SWITCH_HEIGHT = 96;
 }
