@@ -8,7 +8,9 @@ public static partial class Theme
     /// <summary>Height of one row of a settings block.</summary>
     public const float ROW_HEIGHT = 150;
 
-    /// <summary>The on/off switch's knob sits this far inside its pill (the pill's size is the settings screen's too).</summary>
+    /// <summary>The on/off switch: a pill with a round knob sitting this far inside it.</summary>
+    public const float SWITCH_WIDTH = 176;
+    public const float SWITCH_HEIGHT = 96;
     public const float SWITCH_KNOB_INSET = 8;
 
     /// <summary>How many characters a player name may have.</summary>
