@@ -85,9 +85,9 @@ public sealed class GameSettingScreenTests : MenuTest
     }
 
     [Theory]
-    [InlineData(EGameMode.WordGame, GameKeyEvent.Panel.SHOW_DRAG_CARD)]
-    [InlineData(EGameMode.QuestionGame, GameKeyEvent.Panel.SHOW_REVEAL_QUESTION)]
-    public void Start_plays_a_round_of_the_chosen_mode_only(EGameMode mode, string firstScreen)
+    [InlineData(EGameMode.WordGame, GameKeyEvent.Panel.SHOW_DRAG_CARD, "DragCardPanel")]
+    [InlineData(EGameMode.QuestionGame, GameKeyEvent.Panel.SHOW_REVEAL_QUESTION, "RevealQuestionRoomPanel")]
+    public void Start_plays_a_round_of_the_chosen_mode_only(EGameMode mode, string firstScreen, string screen)
     {
         OpenGameSetting();
         if (mode == EGameMode.QuestionGame)
@@ -99,6 +99,7 @@ public sealed class GameSettingScreenTests : MenuTest
 
         Assert.Equal([(firstScreen, EPanelAnimation.MoveLeft)], Raised);
         Assert.False(Showing("GameSettingPanel"));
+        Assert.True(Showing(screen));
         Assert.Equal(mode == EGameMode.WordGame ? 3 : 0, WordModeController.Instance!.NumberPlayer);
         Assert.Equal(mode == EGameMode.QuestionGame ? 3 : 0, QuestionModeController.Instance!.NumberPlayer);
         Assert.Empty(Messages);
@@ -130,7 +131,8 @@ public sealed class GameSettingScreenTests : MenuTest
         Assert.Equal([entry], Messages);
         Assert.Empty(Raised);
         Assert.True(Showing("GameSettingPanel"));
-        Assert.True(LocaleHas(entry));
+        Assert.True(Showing("MessagePanel"));
+        Assert.True(Driver.IsTextVisible(Engine.Localization.LocaleSystem.Current.GetString(entry)));
     }
 
     [Fact]
@@ -192,6 +194,4 @@ public sealed class GameSettingScreenTests : MenuTest
         }
     }
 
-    private static bool LocaleHas(string key) =>
-        Engine.Localization.LocaleSystem.Current.HasString(key);
 }
