@@ -73,7 +73,6 @@ public static partial class UiBuild
         return field;
     }
 
-
     /// <summary>A localized text whose template takes arguments, with its argument setter.</summary>
     public static (Label Label, LocalizedSmartSetter Setter) ArgumentText(
         SceneObject parent, string name, string key, float size, Color? color, params object?[] initialArguments)

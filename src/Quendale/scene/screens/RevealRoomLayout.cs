@@ -88,12 +88,9 @@ internal static class RevealRoomLayout
         player.AutoSizeMin = Theme.TYPE_SMALL;
         player.Overflow = ETextOverflow.Ellipsis;
 
-        var answered = UiBuild.Text(tile, "Answered", "Reveal.Answered", Theme.TYPE_SMALL, Theme.SECONDARY, bold: true);
-        answered.SceneObject.BottomBand(48, 28, Theme.GAP);
-        answered.AutoSize = true;
-        answered.AutoSizeMax = Theme.TYPE_SMALL;
-        answered.AutoSizeMin = Theme.TYPE_SMALL * 0.7f;
-        answered.SceneObject.SetActive(false);
+        var waiting = Status(tile, "Waiting", "Reveal.Waiting", Theme.TEXT_MUTED);
+        var answered = Status(tile, "Answered", "Reveal.Answered", Theme.SECONDARY);
+        answered.SetActive(false);
 
         return tile.AddWired(new BoxPlayerRevealWord
         {
@@ -104,7 +101,19 @@ internal static class RevealRoomLayout
             _panelAvailables = [Theme.REVEAL_TILE_WAITING, Theme.REVEAL_TILE_ANSWERED],
             _badge = badge,
             _badgeAvailables = [Theme.REVEAL_BADGE, Theme.REVEAL_BADGE_ANSWERED],
-            _answeredMark = answered.SceneObject,
+            _waitingMark = waiting,
+            _answeredMark = answered,
         });
+    }
+
+    /// <summary>A tile's status line along its bottom edge.</summary>
+    private static SceneObject Status(SceneObject tile, string name, string key, Engine.UI.Color color)
+    {
+        var status = UiBuild.Text(tile, name, key, Theme.TYPE_SMALL, color, bold: true);
+        status.SceneObject.BottomBand(48, 28, Theme.GAP);
+        status.AutoSize = true;
+        status.AutoSizeMax = Theme.TYPE_SMALL;
+        status.AutoSizeMin = Theme.TYPE_SMALL * 0.7f;
+        return status.SceneObject;
     }
 }

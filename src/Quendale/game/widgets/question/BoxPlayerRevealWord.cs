@@ -28,7 +28,8 @@ public sealed class BoxPlayerRevealWord : Component
     internal Image? _badge;
     internal Color[] _badgeAvailables = [];
 
-    /// <summary>Shown on an answered tile only.</summary>
+    /// <summary>The status line: one shown while the player still has to answer, the other once they have.</summary>
+    internal SceneObject? _waitingMark;
     internal SceneObject? _answeredMark;
 
     private int _index;
@@ -71,6 +72,7 @@ public sealed class BoxPlayerRevealWord : Component
             _badge.Color = _badgeAvailables[look];
         }
 
+        _waitingMark?.SetActive(!answered);
         _answeredMark?.SetActive(answered);
         if (_buttonClick != null)
         {
