@@ -11,15 +11,15 @@ public sealed class HowToPlayAndMessageTests : WordScreenTest
     [Fact]
     public void TheRulesOfBothModesScrollAndStartFromTheTopAtEveryVisit()
     {
-        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY, EPanelAnimation.MoveLeft);
-        Runtime.Run(0.6, 0.1);
+        Tap(HOME, "HowToPlay");
+        Assert.False(IsShowing(HOME));
         Assert.Contains("Word mode", Texts());
         var seen = new HashSet<string>();
         for (var i = 0; i < 30; i++)
         {
             Ui.Scroll(RULES, -3);
             Runtime.Run(0.3, 0.1);
-            AssertTidy($"rules after {i + 1} scrolls", HOW_TO_PLAY);
+            AssertTidy($"rules after {i + 1} scrolls");
             seen.UnionWith(Texts());
         }
 
@@ -29,9 +29,9 @@ public sealed class HowToPlayAndMessageTests : WordScreenTest
 
         Tap(HOW_TO_PLAY, "Header/Close");
         Assert.False(IsShowing(HOW_TO_PLAY));
+        Assert.True(IsShowing(HOME));
         Assert.Equal([EPanelAnimation.MoveRight], HomeShows);
-        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY, EPanelAnimation.MoveLeft);
-        Runtime.Run(0.6, 0.1);
+        Tap(HOME, "HowToPlay");
         Assert.Equal(0, Ui.Find(RULES + "/Content").Rect.AnchoredPosition.Y);
         Assert.Contains("Word mode", Texts());
     }

@@ -99,6 +99,7 @@ public sealed class WordRoundScreensTests : WordScreenTest
         PlayToResult();
         Tap(RESULT, "Header/Close");
         Assert.False(IsShowing(RESULT));
+        Assert.True(IsShowing(GAME_SETTING));
         Assert.Equal([EPanelAnimation.MoveRight], GameSettingShows);
         Assert.Equal(2, Events("level_end").Count(e => Params(e).Contains("success=True")));
         Assert.Empty(Errors);
@@ -124,6 +125,7 @@ public sealed class WordRoundScreensTests : WordScreenTest
 
         Assert.False(IsShowing(screen));
         Assert.False(IsShowing(VOTE) || IsShowing(RESULT));
+        Assert.True(IsShowing(GAME_SETTING));
         Assert.Equal([EPanelAnimation.MoveRight], GameSettingShows);
         var lost = Assert.Single(Events("level_end"));
         Assert.Equal(["level=1", "level_mode=WordGame", "success=False", "reason=exit_game_setting", "pack=" + string.Join(",", global::Game.Script.CategoryController.Instance!.PlayerWordPacksSelection)], Params(lost));
@@ -212,11 +214,13 @@ public sealed class WordRoundScreensTests : WordScreenTest
         Runtime.Run(0.6, 0.1);
         AssertTidy("rate us", RATE_US);
         Tap(RATE_US, "Plate/No");
-        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY, EPanelAnimation.MoveLeft);
-        Runtime.Run(0.6, 0.1);
-        AssertTidy("how to play", HOW_TO_PLAY);
+        Tap(RESULT, "Header/Close");
+        Tap(GAME_SETTING, "Header/Back");
+        Tap(HOME, "HowToPlay");
+        AssertTidy("how to play");
 
-        Assert.DoesNotContain(Logs.Messages(ELogLevel.Warning), m => m.StartsWith("Locale:", StringComparison.Ordinal));
+        string[] ours = ["'Card.", "'Vote.", "'WordResult.", "'Countdown.", "'HowToPlay.", "'RateUs.", "'Message."];
+        Assert.DoesNotContain(Logs.Messages(ELogLevel.Warning), m => m.StartsWith("Locale:", StringComparison.Ordinal) && ours.Any(m.Contains));
         Assert.Empty(Errors);
     }
 

@@ -26,6 +26,8 @@ public abstract class WordScreenTest : SceneTest
     protected const string RATE_US = "RateUsPanel";
     protected const string HOW_TO_PLAY = "HowToPlayPanel";
     protected const string COUNTDOWN = "TimeLimitControl";
+    protected const string HOME = "HomeUIPanel";
+    protected const string GAME_SETTING = "GameSettingPanel";
 
     protected WordScreenTest(int seed = 1234, IPreferenceStore? store = null)
         : base(seed, store)
@@ -43,7 +45,7 @@ public abstract class WordScreenTest : SceneTest
 
     protected VotePhasePanel Vote => ScreenObject(VOTE).GetComponent<VotePhasePanel>()!;
 
-    /// <summary>Every direction the game-setting screen was asked to show with.</summary>
+    /// <summary>Every direction the game-setting screen was asked to show with since the last round started.</summary>
     protected List<EPanelAnimation> GameSettingShows { get; } = [];
 
     protected List<EPanelAnimation> HomeShows { get; } = [];
@@ -62,12 +64,18 @@ public abstract class WordScreenTest : SceneTest
 
     protected void SetPlayers(int count) => SetPlayers([.. Enumerable.Range(1, count).Select(i => $"Player {i}")]);
 
-    /// <summary>Starts a round the way the game-setting screen does, and lets the card screen slide in.</summary>
+    /// <summary>Starts a round as the players do: New game on the home screen (when it shows), then Start.</summary>
     protected void StartRound()
     {
-        Assert.True(Round.PlayRandomPack());
-        Runtime.Run(0.6, 0.1);
+        if (IsShowing(HOME))
+        {
+            Tap(HOME, "NewGame");
+        }
+
+        Tap(GAME_SETTING, "Start");
         Assert.True(IsShowing(CARD));
+        Assert.False(IsShowing(GAME_SETTING));
+        GameSettingShows.Clear();
     }
 
     /// <summary>The texts on screen now (the last frame's draw list).</summary>
