@@ -34,8 +34,6 @@ public static partial class Theme
     public const float PACK_ICON = 168;
     public const float FIELD_HEIGHT = 140;
     public const float ENTRY_ROW_HEIGHT = 124;
-    public const float LANGUAGE_ROW_HEIGHT = 150;
+    public const float LANGUAGE_ROW_HEIGHT = 140;
     public const float SETTINGS_ROW_HEIGHT = 150;
-    public const float SWITCH_WIDTH = 176;
-    public const float SWITCH_HEIGHT = 96;
 }

@@ -18,4 +18,7 @@ public sealed class CategoriesHorizontalGroup : RecycledCell
             _categoryPacks[i].LoadData(index * 2 + i, mode);
         }
     }
+
+    /// <summary>A row waiting in the pool gives up its row name, so only rows on screen carry one.</summary>
+    protected override void OnRecycled() => SceneObject.Name = "CategoryRow";
 }
