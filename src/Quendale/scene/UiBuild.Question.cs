@@ -4,7 +4,6 @@ using Engine.Localization;
 using Engine.Text;
 using Engine.UI;
 using Engine.UI.Controls;
-using Game.Script;
 using Modules.Localization;
 
 namespace Quendale.Scene;

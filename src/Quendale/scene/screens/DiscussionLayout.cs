@@ -34,7 +34,9 @@ internal static class DiscussionLayout
         var row = AnswerRowTemplate(view.SceneObject);
         var list = view.SceneObject.AddWired(new PlayerAnswersQuestionScroller { _boxPlayerAnswer = row, _content = content.Rect });
 
-        var countdown = Countdown(body);
+        var countdown = UiBuild.Countdown(body);
+        countdown.SceneObject.Sized(Theme.COUNTDOWN_HEIGHT);
+        countdown.SceneObject.SetActive(false);
         var find = UiBuild.Button(body, "FindImposter", "Discussion.FindImposter", EButtonStyle.Primary, Theme.TYPE_BODY);
         find.SceneObject.Sized(Theme.BUTTON_HEIGHT);
         var again = UiBuild.Button(body, "PlayAgain", "Discussion.PlayAgain", EButtonStyle.Primary, Theme.TYPE_BODY);
@@ -50,12 +52,6 @@ internal static class DiscussionLayout
             _textQuestion = question,
             _playerAnswersQuestionScroller = list,
         });
-    }
-
-    private static IRoundCountdown? Countdown(SceneObject body)
-    {
-        _ = body;
-        return null;
     }
 
     /// <summary>The crew's question, small caption above it.</summary>

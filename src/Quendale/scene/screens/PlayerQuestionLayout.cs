@@ -1,12 +1,8 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Localization;
 using Engine.Text;
 using Engine.UI;
-using Engine.UI.Layout;
-using Game.Script;
 using Game.Script.Panel;
-using Modules.Localization;
 
 namespace Quendale.Scene.Screens;
 

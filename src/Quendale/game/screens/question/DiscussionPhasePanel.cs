@@ -1,4 +1,3 @@
-using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Controls;
 using Game.Enum;
@@ -16,15 +15,10 @@ namespace Game.Script.Panel;
 /// </summary>
 public sealed class DiscussionPhasePanel : PanelBase
 {
-    /// <summary>The message shown when Play again cannot start a round.</summary>
-    public const string ROUND_REFUSED_ENTRY = "Discussion.RoundRefused";
-
-    private const string SHOW_RATE_US = "Game.ShowRateUs";
-
     internal Button? _buttonBack;
     internal Button? _buttonFindImposter;
     internal Button? _buttonPlayAgain;
-    internal IRoundCountdown? _timeLimitControl;
+    internal TimeLimitControl? _timeLimitControl;
     internal Label? _textQuestion;
     internal PlayerAnswersQuestionScroller? _playerAnswersQuestionScroller;
 
@@ -97,12 +91,12 @@ public sealed class DiscussionPhasePanel : PanelBase
         MasterControl.Instance?.ShowInterstitialAd(false);
         if (QuestionModeController.Instance?.SetupGame() != true)
         {
-            MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, ROUND_REFUSED_ENTRY);
+            MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry(EGameMode.QuestionGame));
             return;
         }
 
         Hide(EPanelAnimation.MoveLeft);
-        ShowRateUs(false);
+        GameController.Instance?.ShowRateUs(false);
     }
 
     /// <summary>Back to the game settings; no level end is logged here.</summary>
@@ -111,7 +105,7 @@ public sealed class DiscussionPhasePanel : PanelBase
         AudioService.Instance?.PlaySfx(SoundSfx.Click, 1f);
         Hide(EPanelAnimation.MoveRight);
         MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_GAME_SETTING, EPanelAnimation.MoveRight);
-        ShowRateUs(true);
+        GameController.Instance?.ShowRateUs(true);
     }
 
     protected override void Awake()
@@ -125,22 +119,6 @@ public sealed class DiscussionPhasePanel : PanelBase
     protected override void OnEnable() => ListenPanelKeys(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE, GameKeyEvent.Panel.HIDE_DISCUSSION_PHASE);
 
     protected override void OnDisable() => StopPanelKeys(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE, GameKeyEvent.Panel.HIDE_DISCUSSION_PHASE);
-
-    /// <summary>
-    /// The one-time rate-us prompt: from the second round on when leaving, from the third when
-    /// the next round has just been counted; never again once shown.
-    /// </summary>
-    private static void ShowRateUs(bool isClose)
-    {
-        var rounds = MasterControl.Instance?.LevelPlay ?? 0;
-        if (rounds < (isClose ? 2 : 3) || Preferences.GetInt(SHOW_RATE_US, 0) != 0)
-        {
-            return;
-        }
-
-        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_RATE_US, EPanelAnimation.ZoomOut);
-        Preferences.SetInt(SHOW_RATE_US, 1);
-    }
 
     /// <summary>Time up or ended early: Find imposter comes back; nothing is revealed by itself.</summary>
     private void OnCountdownEnded()

@@ -3,7 +3,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.UI.Controls;
 using Game.Script;
-using Game.Script.QuestionMode;
 using Modules.Share;
 
 /// <summary>

@@ -12,6 +12,14 @@ public sealed class CustomPackTests : PackScreenTest
     {
         OpenSelection();
         Tap(SELECTION, "Subheader/NewPack");
+        Ui.Type("Never made");
+        Tap(DIALOG, "Card/Buttons/Cancel");
+        Assert.False(IsShowing(DIALOG));
+        Assert.True(IsShowing(SELECTION));
+
+        // Opened again the field is empty, and Create with no name does nothing.
+        Tap(SELECTION, "Subheader/NewPack");
+        Assert.Equal("", Ui.Get<Engine.UI.Controls.InputField>($"Canvas/Screens/{DIALOG}/Root/Card/NameField").Text);
         Tap(DIALOG, "Card/Buttons/Create");
         Assert.True(IsShowing(DIALOG));
         Assert.Empty(Packs.PlayerCategoryCustomDatas);

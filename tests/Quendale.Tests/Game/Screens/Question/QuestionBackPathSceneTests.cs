@@ -19,7 +19,8 @@ public sealed class QuestionBackPathSceneTests : QuestionSceneTest
         Tap(ROOM, "Header/Back");
 
         Assert.False(IsShowing(ROOM));
-        Assert.Equal([EPanelAnimation.MoveRight], _gameSettingShown);
+        Assert.True(IsShowing(GAME_SETTING));
+        Assert.Equal([EPanelAnimation.MoveLeft, EPanelAnimation.MoveRight], _gameSettingShown);
         var start = Assert.Single(LevelEvents("level_start"));
         var end = Assert.Single(LevelEvents("level_end"));
         Assert.Equal(["level:Long=1", "level_mode:String=QuestionGame", "success:String=False", "reason:String=exit_game_setting", Describe(start)[^1]], Describe(end));
@@ -96,7 +97,8 @@ public sealed class QuestionBackPathSceneTests : QuestionSceneTest
         Tap(DISCUSSION, "Header/Back");
 
         Assert.False(IsShowing(DISCUSSION));
-        Assert.Equal([EPanelAnimation.MoveRight], _gameSettingShown);
+        Assert.True(IsShowing(GAME_SETTING));
+        Assert.Equal([EPanelAnimation.MoveLeft, EPanelAnimation.MoveRight], _gameSettingShown);
         Assert.Equal(afterTheReveal ? 1 : 0, LevelEvents("level_end").Count());
     }
 }

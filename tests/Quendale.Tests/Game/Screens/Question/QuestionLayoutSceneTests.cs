@@ -1,5 +1,3 @@
-using Modules.Localization;
-
 namespace Quendale.Tests.Game.Screens.Question;
 
 /// <summary>Every screen of the round, in a short and in a long language, with few and with many players: nothing leaves the canvas, no two texts overlap.</summary>

@@ -95,6 +95,10 @@ public sealed class QuestionPlayAgainSceneTests : QuestionSceneTest
             Tap(DISCUSSION, "Body/FindImposter");
             Tap(DISCUSSION, leaveBy);
             Assert.Equal(round >= 2 ? [EPanelAnimation.ZoomOut] : [], _rateUsShown);
+            if (IsShowing("RateUsPanel"))
+            {
+                Tap("RateUsPanel", "Plate/No");
+            }
         }
 
         Assert.Equal(1, Preferences.GetInt("Game.ShowRateUs", 0));
@@ -113,7 +117,7 @@ public sealed class QuestionPlayAgainSceneTests : QuestionSceneTest
 
         Tap(DISCUSSION, "Body/PlayAgain");
 
-        Assert.Equal(["Discussion.RoundRefused"], messages);
+        Assert.Equal(["Message.RoundRefused.Imposters"], messages);
         Assert.True(IsShowing(DISCUSSION));
         Assert.False(IsShowing(ROOM));
         Assert.Single(LevelEvents("level_start"));

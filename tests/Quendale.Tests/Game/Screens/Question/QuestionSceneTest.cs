@@ -15,6 +15,8 @@ namespace Quendale.Tests.Game.Screens.Question;
 /// </summary>
 public abstract class QuestionSceneTest : SceneTest
 {
+    protected const string HOME = "HomeUIPanel";
+    protected const string GAME_SETTING = "GameSettingPanel";
     protected const string ROOM = "RevealQuestionRoomPanel";
     protected const string TURN = "QuestionForPlayerPanel";
     protected const string ANSWERS = "EveryOneAnswersPanel";
@@ -39,7 +41,10 @@ public abstract class QuestionSceneTest : SceneTest
     /// <summary>The names "P1", "P2"... for <paramref name="count"/> players.</summary>
     protected static string[] Names(int count) => [.. Enumerable.Range(1, count).Select(i => $"P{i}")];
 
-    /// <summary>Sets the players and the round's switches, deals a round and lets the room slide in.</summary>
+    /// <summary>
+    /// The group's settings for the round (players, a fixed imposter count, the time limit),
+    /// then from the home screen or the game settings: New game, Question mode, Start.
+    /// </summary>
     protected void StartRound(string[] names, int imposters = 1, float? timeLimitMinutes = null)
     {
         Settings.Players.Clear();
@@ -48,9 +53,16 @@ public abstract class QuestionSceneTest : SceneTest
         Settings.ImposterCount = imposters;
         Settings.IsUsingTimeLimit = timeLimitMinutes != null;
         Settings.TimeLimit = timeLimitMinutes ?? 2f;
-        Assert.True(Round.SetupGame());
-        Settle();
+        if (IsShowing(HOME))
+        {
+            Tap(HOME, "NewGame");
+        }
+
+        Assert.True(IsShowing(GAME_SETTING));
+        Tap(GAME_SETTING, "Content/Modes/Question");
+        Tap(GAME_SETTING, "Start");
         Assert.True(IsShowing(ROOM));
+        Assert.False(IsShowing(GAME_SETTING));
     }
 
     protected void Settle(double seconds = 0.7) => Runtime.Run(seconds, 0.1);
