@@ -43,7 +43,7 @@ public sealed class DemoWindowTests
     {
         using var game = new GameProcess("--demo", "--frames", "3600");
         game.WaitForLine("first frame drawn", _wait);
-        var window = XDoTool.FindWindow("Quendale", _wait);
+        var window = XDoTool.FindWindow("Quendale", game.ProcessId, _wait);
 
         XDoTool.Click(window + Layout(DemoScene.BUTTON));
         game.WaitForLine("Demo: button clicked 1 times", _wait);

@@ -47,6 +47,8 @@ public sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
+    public int ProcessId => _process.Id;
+
     public IReadOnlyCollection<string> Lines => _lines;
 
     /// <summary>Waits for the program to end; its exit code.</summary>

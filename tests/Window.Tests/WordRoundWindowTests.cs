@@ -11,8 +11,11 @@ public sealed class WordRoundWindowTests
 {
     private static readonly TimeSpan _wait = TimeSpan.FromSeconds(30);
 
-    /// <summary>No consent form on this launch, so the first click reaches the game.</summary>
-    private static readonly (string, string)[] _standIns = [("stand-ins.json", """{ "consent": { "scenario": "noFormNeeded" } }""")];
+    /// <summary>No consent form and no full-screen ads on this launch, so every click reaches the game.</summary>
+    private static readonly (string, string)[] _standIns =
+    [
+        ("stand-ins.json", """{ "consent": { "scenario": "noFormNeeded" }, "ads": { "appOpen": { "fillRate": 0 }, "interstitial": { "fillRate": 0 } } }"""),
+    ];
 
     [WindowFact]
     public void ARoundIsPlayedWithRealClicks()
@@ -25,7 +28,7 @@ public sealed class WordRoundWindowTests
             "VotePhasePanel/Root/Reveal");
         using var game = new GameProcess(_standIns, "--frames", "7200");
         game.WaitForLine("first frame drawn", _wait);
-        var window = XDoTool.FindWindow("Quendale", _wait);
+        var window = XDoTool.FindWindow("Quendale", game.ProcessId, _wait);
         void Click(string path, double settle = 0.9)
         {
             XDoTool.Click(window + at[path]);

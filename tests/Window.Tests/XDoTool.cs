@@ -7,13 +7,16 @@ namespace Window.Tests;
 /// <summary>Real pointer and keyboard input on the display, through xdotool (arguments as a list, no shell).</summary>
 public static class XDoTool
 {
-    /// <summary>The top-left corner of the first window with the given title, waiting for it to appear.</summary>
-    public static Vector2 FindWindow(string title, TimeSpan timeout)
+    /// <summary>
+    /// The top-left corner of the given process's window with the given title, waiting for it to
+    /// appear (by process, so a window of an earlier run still closing is never taken).
+    /// </summary>
+    public static Vector2 FindWindow(string title, int processId, TimeSpan timeout)
     {
         var watch = Stopwatch.StartNew();
         while (true)
         {
-            var (code, output) = Run("search", "--onlyvisible", "--name", title);
+            var (code, output) = Run("search", "--onlyvisible", "--pid", processId.ToString(CultureInfo.InvariantCulture), "--name", title);
             var id = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault();
             if (code == 0 && id != null)
             {
@@ -46,7 +49,38 @@ public static class XDoTool
         Check(Run("mouseup", "1"));
     }
 
-    public static void Type(string text) => Check(Run("type", "--delay", "60", text));
+    /// <summary>
+    /// Types text. A letter outside the keyboard map is typed alone and slowly: xdotool maps a
+    /// spare key to it for a moment, and a quick next key can arrive before the program has
+    /// read the new map.
+    /// </summary>
+    public static void Type(string text)
+    {
+        var run = new System.Text.StringBuilder();
+        foreach (var c in text)
+        {
+            if (char.IsAscii(c))
+            {
+                run.Append(c);
+                continue;
+            }
+
+            Flush(run);
+            Check(Run("type", "--delay", "300", c.ToString()));
+            Thread.Sleep(300);
+        }
+
+        Flush(run);
+
+        static void Flush(System.Text.StringBuilder run)
+        {
+            if (run.Length > 0)
+            {
+                Check(Run("type", "--delay", "60", run.ToString()));
+                run.Clear();
+            }
+        }
+    }
 
     public static void Key(string key) => Check(Run("key", key));
 

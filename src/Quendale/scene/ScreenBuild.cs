@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
+using Engine.UI.Controls;
 using Engine.Tweens;
 using Game.Script.Panel;
 using Game.Script.UIAnimation;
@@ -54,5 +56,35 @@ public static class ScreenBuild
 
         screen.AddComponent(panel);
         return panel;
+    }
+
+    /// <summary>The glyph of every button that goes back a step.</summary>
+    public const string BACK_GLYPH = "‹";
+
+    /// <summary>The glyph of every button that closes a screen or a popup.</summary>
+    public const string CLOSE_GLYPH = "×";
+
+    /// <summary>
+    /// A screen's header, the same on every screen: a band across the top with the back or close
+    /// button at the left (named <paramref name="buttonName"/>) and the localized title centred
+    /// on one line ("Title"; no key leaves the text to the screen).
+    /// </summary>
+    public static (Button Button, Label Title) Header(
+        SceneObject root,
+        string? titleKey,
+        string buttonName = "Back",
+        string glyph = BACK_GLYPH,
+        float top = 0,
+        float sideMargin = 0)
+    {
+        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top, sideMargin);
+        var button = UiBuild.IconButton(header, buttonName, glyph);
+        button.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN - 16 - sideMargin, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
+        UiBuild.GlyphSize(button, Theme.ICON_BUTTON * 0.8f);
+        var title = UiBuild.Text(header, "Title", titleKey, Theme.TYPE_HEADING, bold: true);
+        var inset = Theme.MARGIN + Theme.ICON_BUTTON - sideMargin;
+        title.SceneObject.Fill(left: inset, right: inset);
+        UiBuild.FitOneLine(title, Theme.TYPE_HEADING);
+        return (button, title);
     }
 }

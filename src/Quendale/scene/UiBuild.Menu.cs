@@ -20,19 +20,6 @@ public static partial class UiBuild
     private static readonly Vector2 _rightMiddle = new(1, 0.5f);
     private static readonly Vector2 _centre = new(0.5f, 0.5f);
 
-    /// <summary>A screen's header: the back button top-left ("Back") and the localized title ("Title").</summary>
-    public static Button Header(SceneObject root, string titleKey, string backGlyph = "‹")
-    {
-        var header = Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var back = IconButton(header, "Back", backGlyph);
-        back.SceneObject.Place(_leftMiddle, new Vector2(Theme.MARGIN - 16, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        GlyphSize(back, Theme.ICON_BUTTON * 0.8f);
-        var title = Text(header, "Title", titleKey, Theme.TYPE_HEADING, bold: true);
-        title.SceneObject.Fill(left: Theme.MARGIN + Theme.ICON_BUTTON, right: Theme.MARGIN + Theme.ICON_BUTTON);
-        FitOneLine(title, Theme.TYPE_HEADING);
-        return back;
-    }
-
     /// <summary>Sets the size of an icon button's glyph; thin glyphs ("‹", "×") need more than the default to read.</summary>
     public static void GlyphSize(Button button, float size)
     {

@@ -11,26 +11,6 @@ namespace Quendale.Scene;
 /// <summary>Builders the Question round's screens share: the header, a clipped scroll area, the answer field.</summary>
 public static partial class UiBuild
 {
-    /// <summary>
-    /// The top band of a round screen: the back button at the top-left and a title beside it.
-    /// The title is localized by <paramref name="titleKey"/>; rich text stays on for titles
-    /// that carry a name.
-    /// </summary>
-    public static (Button Back, Label Title) QuestionHeader(SceneObject root, string? titleKey)
-    {
-        var band = Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var back = IconButton(band, "Back", "<");
-        back.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN / 2, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        var title = Text(band, "Title", titleKey, Theme.TYPE_HEADING, bold: true);
-        var inset = Theme.MARGIN / 2 + Theme.ICON_BUTTON + Theme.GAP_SMALL;
-        title.SceneObject.Fill(left: inset, right: inset);
-        title.AutoSize = true;
-        title.AutoSizeMax = Theme.TYPE_HEADING;
-        title.AutoSizeMin = Theme.TYPE_LABEL;
-        title.Overflow = ETextOverflow.Ellipsis;
-        return (back, title);
-    }
-
     /// <summary>A vertical scroll area clipping its "Content", which is anchored at the top.</summary>
     public static ScrollView QuestionScroll(SceneObject parent, string name)
     {

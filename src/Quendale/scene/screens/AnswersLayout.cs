@@ -9,7 +9,7 @@ internal static class AnswersLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, nameof(EveryOneAnswersPanel), out var root);
-        var (back, _) = UiBuild.QuestionHeader(root, "Answers.Title");
+        var (back, _) = ScreenBuild.Header(root, "Answers.Title");
 
         var caption = UiBuild.Text(root, "Caption", "Answers.CrewQuestion", Theme.TYPE_BODY, Theme.TEXT_MUTED);
         caption.SceneObject.TopBand(120, Theme.HEADER_HEIGHT + Theme.MARGIN, Theme.MARGIN);

@@ -17,10 +17,7 @@ internal static class CardPassLayout
     {
         var screen = ScreenBuild.Screen(screens, "DragCardPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var close = UiBuild.IconButton(header, "Close", "×");
-        close.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Card.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 220, right: 220);
+        var (close, _) = ScreenBuild.Header(root, "Card.Title", "Close", ScreenBuild.CLOSE_GLYPH);
 
         var card = BuildCard(root);
         card.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -Theme.CARD_TOP), new Vector2(Theme.CARD_WIDTH, Theme.CARD_HEIGHT));

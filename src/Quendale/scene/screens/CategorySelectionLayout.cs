@@ -26,10 +26,7 @@ internal static class CategorySelectionLayout
     {
         var screen = ScreenBuild.Screen(screens, "CategorySelectionPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top: 40, sideMargin: Theme.MARGIN);
-        var back = UiBuild.IconButton(header, "Back", "←");
-        back.SceneObject.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Packs.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 160, right: 160);
+        var (back, _) = ScreenBuild.Header(root, "Packs.Title", "Back", ScreenBuild.BACK_GLYPH, top: 40, sideMargin: Theme.MARGIN);
 
         var subheader = UiBuild.Node(root, "Subheader").TopBand(SUBHEADER_HEIGHT, top: SUBHEADER_TOP, sideMargin: Theme.MARGIN);
         var hint = UiBuild.Text(subheader, "Hint", "Packs.Hint", Theme.TYPE_SMALL, Theme.TEXT_MUTED, Engine.Text.EHorizontalAlignment.Left);

@@ -24,10 +24,9 @@ internal static class CustomPackLayout
     {
         var screen = ScreenBuild.Screen(screens, "CategoriesCustomPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top: 40, sideMargin: Theme.MARGIN);
-        var back = UiBuild.IconButton(header, "Back", "←");
-        back.SceneObject.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Custom.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 250, right: 250);
+        var (back, title) = ScreenBuild.Header(root, "Custom.Title", "Back", ScreenBuild.BACK_GLYPH, top: 40, sideMargin: Theme.MARGIN);
+        title.SceneObject.Fill(left: 250, right: 250);
+        var header = back.SceneObject.Parent!;
         var edit = UiBuild.Button(header, "Edit", null, EButtonStyle.Secondary, Theme.TYPE_LABEL);
         edit.SceneObject.Place(new Vector2(1, 0.5f), Vector2.Zero, new Vector2(230, Theme.BUTTON_HEIGHT_SMALL));
         var editCaption = edit.SceneObject.Child("Label");

@@ -19,7 +19,7 @@ internal static class DiscussionLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, nameof(DiscussionPhasePanel), out var root);
-        var (back, _) = UiBuild.QuestionHeader(root, "Discussion.Title");
+        var (back, _) = ScreenBuild.Header(root, "Discussion.Title");
 
         var body = UiBuild.Node(root, "Body").Fill(left: Theme.MARGIN, right: Theme.MARGIN, top: Theme.HEADER_HEIGHT, bottom: Theme.MARGIN);
         UiBuild.Column(body, Theme.GAP);

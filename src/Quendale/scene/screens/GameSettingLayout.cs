@@ -25,7 +25,7 @@ internal static class GameSettingLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, "GameSettingPanel", out var root);
-        var back = UiBuild.Header(root, "GameSetting.Title");
+        var (back, _) = ScreenBuild.Header(root, "GameSetting.Title");
         var settings = UiBuild.IconButton(root.Child("Header"), "Settings", "≡");
         settings.SceneObject.Place(_rightMiddle, new Vector2(-(Theme.MARGIN - 16), 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
         UiBuild.GlyphSize(settings, Theme.ICON_BUTTON * 0.6f);

@@ -27,10 +27,7 @@ internal static class HowToPlayLayout
     {
         var screen = ScreenBuild.Screen(screens, "HowToPlayPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var close = UiBuild.IconButton(header, "Close", "<");
-        close.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "HowToPlay.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 220, right: 220);
+        var (close, _) = ScreenBuild.Header(root, "HowToPlay.Title", "Close", ScreenBuild.BACK_GLYPH);
 
         var viewport = UiBuild.Node(root, "Rules").Fill(top: Theme.HEADER_HEIGHT);
         UiBuild.AddPlate(viewport, Color.Clear);

@@ -20,10 +20,7 @@ internal static class LanguageLayout
     {
         var screen = ScreenBuild.Screen(screens, "LanguageSelectionPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top: 40, sideMargin: Theme.MARGIN);
-        var back = UiBuild.IconButton(header, "Back", "←");
-        back.SceneObject.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Language.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 160, right: 160);
+        var (back, _) = ScreenBuild.Header(root, "Language.Title", "Back", ScreenBuild.BACK_GLYPH, top: 40, sideMargin: Theme.MARGIN);
 
         var search = UiBuild.PackInputField(root, "Search", "Language.Search", Theme.LANGUAGE_SEARCH_LIMIT);
         search.SceneObject.TopBand(Theme.FIELD_HEIGHT, top: SEARCH_TOP, sideMargin: Theme.MARGIN);

@@ -24,7 +24,7 @@ internal static class PlayerListLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, "PlayerSettingRoomPanel", out var root);
-        var back = UiBuild.Header(root, "PlayerList.Title");
+        var (back, _) = ScreenBuild.Header(root, "PlayerList.Title");
 
         var count = UiBuild.SmartText(root, "Count", "PlayerList.Count", Theme.TYPE_BODY, Theme.TEXT_MUTED);
         var countLabel = count.GetComponent<Label>()!;

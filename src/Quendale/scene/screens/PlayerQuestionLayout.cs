@@ -18,7 +18,7 @@ internal static class PlayerQuestionLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, nameof(QuestionForPlayerPanel), out var root);
-        var (back, heading) = UiBuild.QuestionHeader(root, null);
+        var (back, heading) = ScreenBuild.Header(root, null);
         var headingArgs = UiBuild.BindArguments(heading, "Question.ForPlayer", "");
 
         var name = UiBuild.Verbatim(root, "PlayerName", Theme.TYPE_TITLE, Theme.ACCENT, bold: true);

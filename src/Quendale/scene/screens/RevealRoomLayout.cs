@@ -18,7 +18,7 @@ internal static class RevealRoomLayout
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, nameof(RevealQuestionRoomPanel), out var root);
-        var (back, _) = UiBuild.QuestionHeader(root, "Reveal.Title");
+        var (back, _) = ScreenBuild.Header(root, "Reveal.Title");
 
         var hint = UiBuild.Text(root, "Hint", "Reveal.Hint", Theme.TYPE_LABEL, Theme.TEXT_MUTED);
         hint.SceneObject.TopBand(HINT_HEIGHT, Theme.HEADER_HEIGHT, Theme.MARGIN);

@@ -24,10 +24,7 @@ internal static class SettingsLayout
     {
         var screen = ScreenBuild.Screen(screens, "SettingsPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top: 40, sideMargin: Theme.MARGIN);
-        var close = UiBuild.IconButton(header, "Close", "←");
-        close.SceneObject.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Settings.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 160, right: 160);
+        var (close, _) = ScreenBuild.Header(root, "Settings.Title", "Close", ScreenBuild.BACK_GLYPH, top: 40, sideMargin: Theme.MARGIN);
 
         var sound = Block(root, "Sound", SOUND_TOP, 3);
         var music = UiBuild.Switcher(Row(sound, "Music", "Settings.Music", 0, false));

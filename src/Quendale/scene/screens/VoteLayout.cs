@@ -18,10 +18,7 @@ internal static class VoteLayout
     {
         var screen = ScreenBuild.Screen(screens, "VotePhasePanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var back = UiBuild.IconButton(header, "Back", "<");
-        back.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "Vote.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 220, right: 220);
+        var (back, _) = ScreenBuild.Header(root, "Vote.Title", "Back", ScreenBuild.BACK_GLYPH);
 
         var starterPlate = UiBuild.Plate(root, "Starter", Theme.SURFACE, Theme.RADIUS_CARD).SceneObject
             .TopBand(220, top: 230, sideMargin: Theme.MARGIN);

@@ -12,10 +12,7 @@ internal static class WordResultLayout
     {
         var screen = ScreenBuild.Screen(screens, "WordModeResultPanel", out var root);
 
-        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
-        var close = UiBuild.IconButton(header, "Close", "×");
-        close.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
-        UiBuild.Text(header, "Title", "WordResult.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 220, right: 220);
+        var (close, _) = ScreenBuild.Header(root, "WordResult.Title", "Close", ScreenBuild.CLOSE_GLYPH);
 
         UiBuild.Text(root, "WordIntro", "WordResult.WordIntro", Theme.TYPE_BODY, Theme.TEXT_MUTED).SceneObject
             .TopBand(90, top: 250, sideMargin: Theme.MARGIN);
