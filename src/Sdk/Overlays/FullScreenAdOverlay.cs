@@ -25,6 +25,9 @@ internal sealed class FullScreenAdOverlay : Component
 
     internal required SceneObject CloseButton { get; init; }
 
+    /// <summary>Stands where the close button will be while a rewarded ad counts down.</summary>
+    internal required SceneObject Wait { get; init; }
+
     /// <summary>The card's title for each kind of full-screen ad.</summary>
     internal static string TitleOf(EAdFormat format) => format switch
     {
@@ -77,6 +80,7 @@ internal sealed class FullScreenAdOverlay : Component
         }
 
         CloseButton.SetActive(shown.CanClose);
+        Wait.SetActive(!shown.CanClose);
     }
 
     private static string DetailsOf(ShownAd shown)

@@ -12,13 +12,13 @@ public static partial class StandInOverlays
     {
         var layer = Layer(root, "FullScreenAd");
         var scrim = OverlayBuild.Scrim(layer, "Scrim", OverlayLook.SCRIM).SceneObject;
-        var card = OverlayBuild.Card(scrim, "Card", new Vector2(880, 1100)).SceneObject;
+        var card = OverlayBuild.Card(scrim, "Card", new Vector2(880, 1040)).SceneObject;
         OverlayBuild.Badge(card, "PLACEHOLDER");
-        var title = OverlayBuild.Text(card, "Title", "", OverlayLook.TYPE_TITLE, 130, 140, OverlayLook.INK, bold: true);
+        var title = OverlayBuild.Text(card, "Title", "", OverlayLook.TYPE_TITLE, 116, 100, OverlayLook.INK, bold: true);
 
-        var creative = UiFactory.Image(card, "Creative", OverlayLook.CREATIVE, new Vector2(768, 360), 16);
+        var creative = UiFactory.Image(card, "Creative", OverlayLook.CREATIVE, new Vector2(768, 380), 16);
         creative.RaycastTarget = false;
-        creative.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -300), new Vector2(768, 360));
+        creative.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(768, 380));
         var creativeText = UiFactory.Stretched(creative.SceneObject, "Text").AddComponent<Label>();
         creativeText.Text = "The ad would play here";
         creativeText.FontSize = OverlayLook.TYPE_BODY;
@@ -27,9 +27,10 @@ public static partial class StandInOverlays
         creativeText.VerticalAlignment = EVerticalAlignment.Middle;
         creativeText.RaycastTarget = false;
 
-        var details = OverlayBuild.Text(card, "Details", "", OverlayLook.TYPE_SMALL, 690, 110, OverlayLook.INK_MUTED);
-        var status = OverlayBuild.Text(card, "Status", "", OverlayLook.TYPE_BODY + 6, 810, 70, OverlayLook.INK, bold: true);
+        var details = OverlayBuild.Text(card, "Details", "", OverlayLook.TYPE_SMALL, 640, 90, OverlayLook.INK_MUTED);
+        var status = OverlayBuild.Text(card, "Status", "", OverlayLook.TYPE_BODY + 6, 750, 70, OverlayLook.INK, bold: true);
         var close = OverlayBuild.Button(card, "Close", "Close", primary: true, 0, 360, () => AdScreen.Close());
+        var wait = OverlayBuild.Text(card, "Wait", "The close button comes with the reward", OverlayLook.TYPE_SMALL, 1040 - 56 - 124, 124, OverlayLook.INK_MUTED);
 
         layer.AddComponent(new FullScreenAdOverlay
         {
@@ -38,6 +39,7 @@ public static partial class StandInOverlays
             Details = details,
             Status = status,
             CloseButton = close.SceneObject,
+            Wait = wait.SceneObject,
         });
     }
 

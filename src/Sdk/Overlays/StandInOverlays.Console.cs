@@ -18,7 +18,7 @@ public static partial class StandInOverlays
         rect.AnchorMax = new Vector2(1, 1);
         rect.Pivot = new Vector2(0.5f, 1);
         rect.SizeDelta = new Vector2(-2 * 16, 900);
-        rect.AnchoredPosition = new Vector2(0, -16);
+        rect.AnchoredPosition = new Vector2(0, -96);
         panel.RaycastTarget = false;
         panel.SceneObject.AddComponent<RectMask>();
         var lines = UiFactory.Stretched(panel.SceneObject, "Lines", 20).AddComponent<Label>();
