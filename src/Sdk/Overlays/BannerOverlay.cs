@@ -7,13 +7,14 @@ namespace Sdk.Overlays;
 
 /// <summary>
 /// Draws the banner the ad stand-in shows: a strip across the window at the banner's edge
-/// (the bottom unless it was made for the top), as tall as the banner's size.
+/// (the bottom unless it was made for the top), as tall as the banner's size. The strip only
+/// draws; taps on it reach the game, so no control of the game is lost under it.
 /// </summary>
 internal sealed class BannerOverlay : Component
 {
     private BannerAd? _banner;
 
-    internal const string TITLE = "Banner ad — placeholder";
+    private const string TITLE = "Banner ad — placeholder";
 
     internal required SceneObject Strip { get; init; }
 

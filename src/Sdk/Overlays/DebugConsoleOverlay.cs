@@ -17,7 +17,7 @@ namespace Sdk.Overlays;
 internal sealed class DebugConsoleOverlay : Component
 {
     /// <summary>Lines kept in the panel; the oldest run off its top edge.</summary>
-    internal const int SHOWN_LINES = 40;
+    private const int SHOWN_LINES = 40;
 
     private const double REFRESH_SECONDS = 0.25;
 
@@ -61,7 +61,7 @@ internal sealed class DebugConsoleOverlay : Component
     }
 
     /// <summary>The newest lines, oldest first, one per row; warnings and errors coloured, messages shown exactly as logged.</summary>
-    internal string Format(IReadOnlyList<LogEntry> lines)
+    private string Format(IReadOnlyList<LogEntry> lines)
     {
         _text.Clear();
         for (var i = Math.Max(0, lines.Count - SHOWN_LINES); i < lines.Count; i++)

@@ -12,6 +12,8 @@ namespace Sdk.Overlays;
 /// </summary>
 internal sealed class FullScreenAdOverlay : Component
 {
+    private const string REWARD_GRANTED = "Reward granted";
+
     private ShownAd? _shown;
     private int _secondsShown = -1;
 
@@ -27,19 +29,6 @@ internal sealed class FullScreenAdOverlay : Component
 
     /// <summary>Stands where the close button will be while a rewarded ad counts down.</summary>
     internal required SceneObject Wait { get; init; }
-
-    /// <summary>The card's title for each kind of full-screen ad.</summary>
-    internal static string TitleOf(EAdFormat format) => format switch
-    {
-        EAdFormat.Interstitial => "Interstitial ad — placeholder",
-        EAdFormat.Rewarded => "Rewarded ad — placeholder",
-        EAdFormat.AppOpen => "App-open ad — placeholder",
-        _ => $"{format} ad — placeholder",
-    };
-
-    internal static string CountdownText(int seconds) => string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s");
-
-    internal const string REWARD_GRANTED = "Reward granted";
 
     protected override void Awake() => Content.SetActive(false);
 
@@ -82,6 +71,17 @@ internal sealed class FullScreenAdOverlay : Component
         CloseButton.SetActive(shown.CanClose);
         Wait.SetActive(!shown.CanClose);
     }
+
+    /// <summary>The card's title for each kind of full-screen ad.</summary>
+    private static string TitleOf(EAdFormat format) => format switch
+    {
+        EAdFormat.Interstitial => "Interstitial ad — placeholder",
+        EAdFormat.Rewarded => "Rewarded ad — placeholder",
+        EAdFormat.AppOpen => "App-open ad — placeholder",
+        _ => $"{format} ad — placeholder",
+    };
+
+    private static string CountdownText(int seconds) => string.Create(CultureInfo.InvariantCulture, $"Reward in {seconds} s");
 
     private static string DetailsOf(ShownAd shown)
     {

@@ -47,8 +47,6 @@ public static partial class StandInOverlays
     {
         var layer = Layer(root, "Banner");
         var strip = UiFactory.Image(layer, "Strip", OverlayLook.STRIP, new Vector2(0, BannerOverlay.HeightOf(EBannerSize.Banner)));
-
-        // The strip only draws: the game's taps pass through it, so no control of the game is lost under it.
         strip.RaycastTarget = false;
         var tag = UiFactory.Image(strip.SceneObject, "Tag", OverlayLook.BADGE, new Vector2(84, 56), 10);
         tag.RaycastTarget = false;
