@@ -196,7 +196,9 @@ public sealed class StandInOverlayTests : SceneTest
             AppOpenAd? loaded = null;
             AppOpenAd.Load(UNIT, new AdRequest(), (ad, _) => Volatile.Write(ref loaded, ad));
             StepUntil(() => Volatile.Read(ref loaded) != null);
-            loaded!.OnAdFullScreenContentClosed += () => MainThreadClosed(onClosed);
+
+            // The app-open ad answers on a worker thread; the test reads its flag on the main thread.
+            loaded!.OnAdFullScreenContentClosed += () => Engine.Threading.MainThread.Post(onClosed);
             loaded.Show();
         }
         else
@@ -216,9 +218,6 @@ public sealed class StandInOverlayTests : SceneTest
         StepUntil(() => AdScreen.FullScreen != null);
         Ui.Frames(1);
     }
-
-    /// <summary>The app-open ad answers on a worker thread; the test reads the flag on the main thread.</summary>
-    private void MainThreadClosed(Action onClosed) => Engine.Threading.MainThread.Post(onClosed);
 
     /// <summary>Once the game's own consent step is done, asks the stand-in for its form and shows it.</summary>
     private void ShowConsentForm(Action<FormError?> onDismissed)
