@@ -13,7 +13,7 @@ namespace Engine.UI;
 /// until the text, the size or a setting changes. Glyphs are rasterised at the pixel size they
 /// are drawn at. Main thread only.
 /// </summary>
-public sealed class Label : Graphic, ILayoutElement
+public sealed class Label : Graphic, ILayoutElement, Engine.Localization.ITextTarget
 {
     private const float EPSILON = 0.01f;
 

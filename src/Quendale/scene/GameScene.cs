@@ -90,6 +90,7 @@ public static class GameScene
         managers.AddComponent<CategoryController>();
         managers.AddComponent<WordModeController>();
         managers.AddComponent<QuestionModeController>();
+        managers.AddComponent<GameController>();
 
         var hub = new SceneObject("MasterControl");
         hub.AddComponent<FireBaseManager>();

@@ -60,6 +60,13 @@ public sealed class MessageSystem : Singleton<MessageSystem>
     public static void TriggerEvent<T1, T2, T3, T4>(string eventName, T1 arg1, T2 arg2, T3 arg3, T4 arg4) =>
         Chain<Action<T1, T2, T3, T4>>(_eventFourParamDictionary, eventName)?.Invoke(arg1, arg2, arg3, arg4);
 
+    /// <summary>The listener chains registered under a name, one delegate type each; for the key lint in tests.</summary>
+    internal static IEnumerable<Type> ListenerTypes(string eventName) =>
+        new[] { _eventDictionary, _eventOneParamDictionary, _eventTwoParamDictionary, _eventThreeParamDictionary, _eventFourParamDictionary }
+            .Select(table => table.GetValueOrDefault(eventName))
+            .Where(chain => chain != null)
+            .Select(chain => chain!.GetType());
+
     /// <summary>Empties every table; for tests only (the running app never clears the bus).</summary>
     internal static void ResetForTests()
     {

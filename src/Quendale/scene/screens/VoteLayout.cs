@@ -1,12 +1,80 @@
+using System.Numerics;
 using Engine.Core;
+using Engine.Text;
+using Game.Script.Panel;
 
 namespace Quendale.Scene.Screens;
 
-/// <summary>Lays out the screen and wires its component's fields.</summary>
+/// <summary>
+/// The vote screen: Back top-left, who starts the talk, how many imposters there are, three
+/// step hints, and at the bottom either Reveal or the countdown.
+/// </summary>
 internal static class VoteLayout
 {
+    private const float STEP_HEIGHT = 170;
+    private static readonly string[] _stepKeys = ["Vote.Step1", "Vote.Step2", "Vote.Step3"];
+
     internal static void Build(SceneObject screens)
     {
-        _ = screens;
+        var screen = ScreenBuild.Screen(screens, "VotePhasePanel", out var root);
+
+        var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT);
+        var back = UiBuild.IconButton(header, "Back", "<");
+        back.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
+        UiBuild.Text(header, "Title", "Vote.Title", Theme.TYPE_HEADING, bold: true).SceneObject.Fill(left: 220, right: 220);
+
+        var starterPlate = UiBuild.Plate(root, "Starter", Theme.SURFACE, Theme.RADIUS_CARD).SceneObject
+            .TopBand(220, top: 230, sideMargin: Theme.MARGIN);
+        var starter = UiBuild.Text(starterPlate, "Text", null, Theme.TYPE_HEADING, bold: true);
+        starter.SceneObject.Fill(left: 40, right: 40, top: 20, bottom: 20);
+        starter.AutoSize = true;
+        starter.AutoSizeMax = Theme.TYPE_HEADING;
+        starter.AutoSizeMin = Theme.TYPE_SMALL;
+        var textStarter = UiBuild.ArgumentsText(starter, "Vote.Starter", "");
+
+        var imposterRow = UiBuild.Plate(root, "ImposterCount", Theme.IMPOSTER_DEEP, Theme.RADIUS_SMALL).SceneObject
+            .TopBand(130, top: 480, sideMargin: Theme.MARGIN);
+        var count = UiBuild.Text(imposterRow, "Text", null, Theme.TYPE_LABEL, bold: true);
+        count.SceneObject.Fill(left: 32, right: 32);
+        count.AutoSize = true;
+        count.AutoSizeMax = Theme.TYPE_LABEL;
+        count.AutoSizeMin = Theme.TYPE_SMALL * 0.8f;
+        var textCount = UiBuild.ArgumentsText(count, "Vote.ImposterCount", 1);
+
+        var steps = UiBuild.Node(root, "Steps").TopBand(_stepKeys.Length * STEP_HEIGHT + (_stepKeys.Length - 1) * Theme.GAP_SMALL, top: 650, sideMargin: Theme.MARGIN);
+        UiBuild.Column(steps, Theme.GAP_SMALL);
+        var stepInfos = new SceneObject[_stepKeys.Length];
+        for (var i = 0; i < _stepKeys.Length; i++)
+        {
+            // Each step grows inside a fixed slot, so the column never shifts while they appear.
+            var slot = UiBuild.Node(steps, $"Slot{i + 1}").Sized(STEP_HEIGHT);
+            var step = UiBuild.Plate(slot, "Step", Theme.SURFACE_RAISED, Theme.RADIUS_SMALL).SceneObject.Fill();
+            var number = UiBuild.Plate(step, "Number", Theme.ACCENT, 48).SceneObject
+                .Place(new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(96, 96));
+            UiBuild.Text(number, "Digit", null, Theme.TYPE_LABEL, Theme.TEXT_ON_ACCENT, bold: true).Text = (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            number.Children[0].Fill();
+            var text = UiBuild.Text(step, "Text", _stepKeys[i], Theme.TYPE_LABEL, alignment: EHorizontalAlignment.Left);
+            text.SceneObject.Fill(left: 160, right: 32, top: 10, bottom: 10);
+            text.AutoSize = true;
+            text.AutoSizeMax = Theme.TYPE_LABEL;
+            text.AutoSizeMin = Theme.TYPE_SMALL * 0.8f;
+            stepInfos[i] = step;
+        }
+
+        var reveal = UiBuild.Button(root, "Reveal", "Vote.Reveal", EButtonStyle.Primary, Theme.TYPE_BODY);
+        reveal.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 96, sideMargin: Theme.MARGIN);
+        var countdown = UiBuild.Countdown(root);
+        countdown.SceneObject.BottomBand(Theme.COUNTDOWN_HEIGHT, bottom: 96, sideMargin: Theme.MARGIN);
+
+        ScreenBuild.AddScreen(screen, new VotePhasePanel
+        {
+            _buttonBack = back,
+            _textPlayerNameStartRound = textStarter,
+            _imposterParent = imposterRow,
+            _textImposterCount = textCount,
+            _buttonRevealResult = reveal,
+            _timeLimitControl = countdown,
+            _stepInfos = stepInfos,
+        });
     }
 }
