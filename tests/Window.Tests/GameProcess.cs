@@ -10,8 +10,20 @@ public sealed class GameProcess : IDisposable
     private readonly ConcurrentQueue<string> _lines = new();
 
     public GameProcess(params string[] arguments)
+        : this([], arguments)
+    {
+    }
+
+    /// <summary>Starts the program with files written into its fresh data folder first (stand-in settings).</summary>
+    public GameProcess(IEnumerable<(string File, string Text)> dataFiles, params string[] arguments)
     {
         DataDir = Path.Combine(Path.GetTempPath(), $"quendale-window-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(DataDir);
+        foreach (var (file, text) in dataFiles)
+        {
+            File.WriteAllText(Path.Combine(DataDir, file), text);
+        }
+
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quendale.exe" : "Quendale"))
         {
             UseShellExecute = false,

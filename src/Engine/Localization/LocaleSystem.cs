@@ -99,6 +99,25 @@ public sealed class LocaleSystem
 
     public bool HasString(string key) => Table(SelectedCode).ContainsKey(key);
 
+    /// <summary>Whether the selected locale's template for the key reads an argument ("{0}", "{1:plural:…}").</summary>
+    public bool TakesArguments(string key)
+    {
+        if (!Table(SelectedCode).TryGetValue(key, out var template))
+        {
+            return false;
+        }
+
+        for (var i = template.IndexOf('{'); i >= 0 && i + 1 < template.Length; i = template.IndexOf('{', i + 1))
+        {
+            if (char.IsAsciiDigit(template[i + 1]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The string table of a locale, read from the content folder on first use; empty when it is missing.</summary>
     public IReadOnlyDictionary<string, string> Table(string code)
     {

@@ -48,6 +48,12 @@ public sealed class LocalizedLabel : Component
             return;
         }
 
+        // A template that reads arguments waits for them: the screen sets them before it shows.
+        if (_arguments.Length == 0 && LocaleSystem.Current.TakesArguments(_key))
+        {
+            return;
+        }
+
         Text = LocaleSystem.Current.GetString(_key, _arguments);
         var target = GetComponent<ITextTarget>();
         if (target != null)

@@ -20,8 +20,11 @@ public static partial class Theme
     /// <summary>The hand of the tap hint.</summary>
     public static readonly Color TAP_HAND = Color.FromHex("#FFE3B3");
 
-    /// <summary>Rows that sit on a card face (category, hint, the player line).</summary>
+    /// <summary>Rows that sit on a card face (category, hint).</summary>
     public static readonly Color FACE_PANEL = Color.FromHex("#1B174099");
+
+    /// <summary>The light strip that names whose card it is; the name on it is red.</summary>
+    public static readonly Color NAME_STRIP = Color.FromHex("#FFFFFFF2");
 
     // Round type: the secret word must be read from across the table.
     public const float TYPE_WORD = 136;

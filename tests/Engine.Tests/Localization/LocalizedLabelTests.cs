@@ -33,6 +33,20 @@ public sealed class LocalizedLabelTests : IDisposable
     }
 
     [Fact]
+    public void ATemplateThatReadsArgumentsWaitsForThemWithoutAWarning()
+    {
+        using var capture = Engine.Platform.Log.Capture();
+        var o = new SceneObject("Waiting");
+        var sink = o.AddComponent<TextSink>();
+        var label = o.AddComponent<LocalizedLabel>();
+        label.Key = "count";
+        Assert.Empty(sink.Texts);
+        label.SetArguments(2);
+        Assert.Equal("2 players", sink.Text);
+        Assert.Empty(capture.Messages(Engine.Platform.ELogLevel.Warning));
+    }
+
+    [Fact]
     public void AnInactiveLabelCatchesUpWhenShownAndADestroyedOneStopsListening()
     {
         var (hidden, hiddenSink) = NewLabel("Hidden");

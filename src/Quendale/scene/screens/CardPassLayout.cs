@@ -41,9 +41,9 @@ internal static class CardPassLayout
         var back = UiBuild.Plate(card, "Back", Theme.CREW, Theme.RADIUS_CARD);
         back.SceneObject.Fill();
         var role = UiBuild.Node(back.SceneObject, "Role").Fill();
-        var playerLine = UiBuild.Plate(role, "PlayerLine", Theme.FACE_PANEL, Theme.RADIUS_SMALL).SceneObject
+        var playerLine = UiBuild.Plate(role, "PlayerLine", Theme.NAME_STRIP, Theme.RADIUS_SMALL).SceneObject
             .TopBand(130, top: Theme.CARD_PADDING, sideMargin: Theme.CARD_PADDING);
-        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, bold: true);
+        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, Theme.TEXT_ON_ACCENT, bold: true);
         player.SceneObject.Fill(left: 24, right: 24);
         player.AutoSize = true;
         player.AutoSizeMax = Theme.TYPE_LABEL;
@@ -59,9 +59,9 @@ internal static class CardPassLayout
 
         var imposter = UiBuild.Node(role, "Imposter").Fill(top: 220, bottom: 280);
         UiBuild.Text(imposter, "Role", "Card.ImposterRole", Theme.TYPE_TITLE, bold: true).SceneObject.TopBand(130, top: 20);
-        var intro = UiBuild.Text(imposter, "Intro", "Card.ImposterIntro", Theme.TYPE_LABEL);
+        var intro = UiBuild.Text(imposter, "Intro", "Card.ImposterIntro", Theme.TYPE_BODY);
         intro.SceneObject.TopBand(150, top: 170, sideMargin: Theme.CARD_PADDING);
-        FitLarge(intro, Theme.TYPE_LABEL);
+        FitLarge(intro, Theme.TYPE_BODY);
         var categoryRow = UiBuild.Plate(imposter, "Category", Theme.FACE_PANEL, Theme.RADIUS_SMALL).SceneObject
             .TopBand(Theme.CARD_ROW_HEIGHT, top: 360, sideMargin: Theme.CARD_PADDING);
         var category = UiBuild.Text(categoryRow, "Text", null, Theme.TYPE_LABEL, bold: true);

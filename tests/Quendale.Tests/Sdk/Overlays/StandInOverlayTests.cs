@@ -32,6 +32,9 @@ public sealed class StandInOverlayTests : SceneTest
 
     public StandInOverlayTests()
     {
+        // The scene tests' scope keeps the ads out of the way; here they stay up until answered.
+        StandInSettings.Current.Ads.AutoCloseSeconds = null;
+        StandInSettings.Current.Ads.Banner.FillRate = 1;
         var late = new Engine.Core.SceneObject("LateGameRoot");
         late.Rect.Stretch();
         var game = UiFactory.Button(late, "GameProbe", "", Vector2.Zero, Color.Clear, Color.Clear);

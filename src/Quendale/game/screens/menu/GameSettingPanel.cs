@@ -15,11 +15,6 @@ namespace Game.Script.Panel;
 /// </summary>
 public sealed class GameSettingPanel : PanelBase
 {
-    /// <summary>Message entries for a round that could not start.</summary>
-    public const string REFUSED_IMPOSTERS = "GameSetting.RefusedImposters";
-    public const string REFUSED_WORDS = "GameSetting.RefusedWords";
-    public const string REFUSED_QUESTIONS = "GameSetting.RefusedQuestions";
-
     internal Button? _buttonBack;
     internal Button? _buttonStartGame;
     internal Button? _buttonSetting;
@@ -46,18 +41,6 @@ public sealed class GameSettingPanel : PanelBase
 
     protected override void OnDisable() => StopPanelKeys(GameKeyEvent.Panel.SHOW_GAME_SETTING, GameKeyEvent.Panel.HIDE_GAME_SETTING);
 
-    /// <summary>The entry that tells the group what to change when a round of <paramref name="mode"/> could not start.</summary>
-    internal static string RefusalEntry(GameSettingController? settings, EGameMode mode)
-    {
-        if (settings != null && !settings.IsRandomImposterCount
-            && (settings.ImposterCount < 1 || settings.ImposterCount >= settings.Players.Count))
-        {
-            return REFUSED_IMPOSTERS;
-        }
-
-        return mode == EGameMode.QuestionGame ? REFUSED_QUESTIONS : REFUSED_WORDS;
-    }
-
     private void OnClickStartGame()
     {
         AudioService.Instance?.PlaySfx(SoundSfx.Click, 1f);
@@ -72,7 +55,7 @@ public sealed class GameSettingPanel : PanelBase
             return;
         }
 
-        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RefusalEntry(settings, mode));
+        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry(mode));
     }
 
     private void OnClickBack()

@@ -15,7 +15,7 @@ namespace Game.Script;
 /// the round is ended early it calls the action its screen set and hides itself. Disabling it
 /// (its screen leaving) stops a running countdown without calling that action.
 /// </summary>
-public sealed class TimeLimitControl : Component, IRoundCountdown
+public sealed class TimeLimitControl : Component
 {
     private const string TIME_FORMAT = "{0:00}:{1:00}";
     private const string FINISH_LOG = "Finish Countdown";

@@ -107,8 +107,8 @@ public sealed class GameSettingScreenTests : MenuTest
 
     public static TheoryData<string, string> Refusals => new()
     {
-        { "too many imposters", GameSettingPanel.REFUSED_IMPOSTERS },
-        { "an empty custom pack", GameSettingPanel.REFUSED_WORDS },
+        { "too many imposters", RoundRefusedMessage.IMPOSTERS },
+        { "an empty custom pack", RoundRefusedMessage.WORD_PACK },
     };
 
     [Theory]

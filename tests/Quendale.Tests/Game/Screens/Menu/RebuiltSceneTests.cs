@@ -1,8 +1,6 @@
 using Engine.Input;
 using Engine.Storage;
 using Game.Enum;
-using Sdk.Ads;
-using Sdk.StandIns;
 
 namespace Quendale.Tests.Game.Screens.Menu;
 
@@ -34,17 +32,6 @@ public sealed class RebuiltSceneTests : MenuTest
 
         using var again = new SecondScene(SharedStore);
         again.Run(1);
-
-        // The second launch opens on the app-open ad, as on a phone: the player closes it first.
-        // Its load answers on a worker thread, so the frames wait for the workers.
-        for (var frame = 0; frame < 100 && AdScreen.FullScreen?.Format != EAdFormat.AppOpen; frame++)
-        {
-            Later.WaitForWorkers(TimeSpan.FromSeconds(5));
-            again.Run(0.1);
-        }
-
-        again.Driver.Tap("StandInOverlays/FullScreenAd/Scrim/Card/Close");
-        again.Run(0.5);
         Assert.Equal(stored, Json.ToJson(again.Stored));
         again.OpenGameSetting();
         again.Run(1);

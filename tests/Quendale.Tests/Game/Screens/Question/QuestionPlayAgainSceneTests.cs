@@ -3,7 +3,6 @@ using Engine.Storage;
 using Engine.UI.Controls;
 using Game.Enum;
 using Modules.Share;
-using Sdk.Ads;
 
 namespace Quendale.Tests.Game.Screens.Question;
 
@@ -95,13 +94,6 @@ public sealed class QuestionPlayAgainSceneTests : QuestionSceneTest
             Tap(ANSWERS, "StartRound");
             Tap(DISCUSSION, "Body/FindImposter");
             Tap(DISCUSSION, leaveBy);
-            if (AdScreen.IsShowingFullScreen)
-            {
-                // The ad policy's interstitial comes over the screens, as on a phone: the players close it first.
-                Ui.Tap("StandInOverlays/FullScreenAd/Scrim/Card/Close");
-                Settle();
-            }
-
             Assert.Equal(round >= 2 ? [EPanelAnimation.ZoomOut] : [], _rateUsShown);
             if (IsShowing("RateUsPanel"))
             {

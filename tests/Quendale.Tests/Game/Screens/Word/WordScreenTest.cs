@@ -1,4 +1,6 @@
+using System.Drawing;
 using Engine.Core;
+using Engine.UI;
 using Engine.Storage;
 using Game.Enum;
 using Game.Script;
@@ -23,6 +25,9 @@ public abstract class WordScreenTest : SceneTest
     protected const string MESSAGE = "MessagePanel";
     protected const string RATE_US = "RateUsPanel";
     protected const string HOW_TO_PLAY = "HowToPlayPanel";
+    protected const string COUNTDOWN = "TimeLimitControl";
+    protected const string HOME = "HomeUIPanel";
+    protected const string GAME_SETTING = "GameSettingPanel";
 
     protected WordScreenTest(int seed = 1234, IPreferenceStore? store = null)
         : base(seed, store)
@@ -40,7 +45,7 @@ public abstract class WordScreenTest : SceneTest
 
     protected VotePhasePanel Vote => ScreenObject(VOTE).GetComponent<VotePhasePanel>()!;
 
-    /// <summary>Every direction the game-setting screen was asked to show with.</summary>
+    /// <summary>Every direction the game-setting screen was asked to show with since the last round started.</summary>
     protected List<EPanelAnimation> GameSettingShows { get; } = [];
 
     protected List<EPanelAnimation> HomeShows { get; } = [];
@@ -59,12 +64,18 @@ public abstract class WordScreenTest : SceneTest
 
     protected void SetPlayers(int count) => SetPlayers([.. Enumerable.Range(1, count).Select(i => $"Player {i}")]);
 
-    /// <summary>Starts a round the way the game-setting screen does, and lets the card screen slide in.</summary>
+    /// <summary>Starts a round as the players do: New game on the home screen (when it shows), then Start.</summary>
     protected void StartRound()
     {
-        Assert.True(Round.PlayRandomPack());
-        Runtime.Run(0.6, 0.1);
+        if (IsShowing(HOME))
+        {
+            Tap(HOME, "NewGame");
+        }
+
+        Tap(GAME_SETTING, "Start");
         Assert.True(IsShowing(CARD));
+        Assert.False(IsShowing(GAME_SETTING));
+        GameSettingShows.Clear();
     }
 
     /// <summary>The texts on screen now (the last frame's draw list).</summary>
@@ -97,6 +108,65 @@ public abstract class WordScreenTest : SceneTest
         }
 
         Runtime.Run(0.3, 0.1);
+    }
+
+    /// <summary>Plays a round from the card screen to the result screen: every card, then Reveal.</summary>
+    protected void PlayToResult()
+    {
+        PassCardRound();
+        if (Settings.IsUsingTimeLimit)
+        {
+            Tap(VOTE, COUNTDOWN + "/Controls/EndRound");
+        }
+
+        Tap(VOTE, "Reveal", 2);
+        Assert.True(IsShowing(RESULT));
+    }
+
+    protected string LabelText(string path) => Ui.Get<Label>(path).Text;
+
+    /// <summary>
+    /// Nothing on screen is cut off or crowded: every drawn text lies inside the canvas and
+    /// inside its own label's box, and no two texts overlap. For a popup, <paramref name="only"/>
+    /// names it: the screen it covers is dimmed below it and not checked.
+    /// </summary>
+    protected void AssertTidy(string where, string? only = null)
+    {
+        Ui.Frames(1);
+        var scope = only == null ? null : ScreenObject(only);
+        var texts = Ui.Ui.DrawList.VisibleTexts()
+            .Where(t => t.Text.Trim().Length > 0 && (scope == null || IsUnder(t.Source, scope)))
+            .ToList();
+        var canvas = new RectangleF(0, 0, 1080, 1920);
+        foreach (var text in texts)
+        {
+            Assert.True(canvas.Contains(text.Bounds), $"{where}: '{text.Text}' leaves the canvas at {text.Bounds}");
+            var box = UiTransform.ScreenRect(text.Source!);
+            box.Inflate(8, 8);
+            Assert.True(box.Contains(text.Bounds), $"{where}: '{text.Text}' runs out of its box {box} to {text.Bounds}");
+        }
+
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+            {
+                var overlap = RectangleF.Intersect(texts[i].Bounds, texts[j].Bounds);
+                Assert.False(overlap.Width > 1 && overlap.Height > 1, $"{where}: '{texts[i].Text}' overlaps '{texts[j].Text}'");
+            }
+        }
+    }
+
+    private static bool IsUnder(SceneObject? o, SceneObject ancestor)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void OnGameSettingShown(EPanelAnimation direction) => GameSettingShows.Add(direction);
