@@ -60,6 +60,7 @@ public static class GameScene
         MessageLayout.Build(screens);
 
         BlockerLayout.Build(canvas.SceneObject);
+        global::Sdk.Overlays.StandInOverlays.Build();
         return canvas;
     }
 

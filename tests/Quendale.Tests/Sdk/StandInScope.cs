@@ -91,5 +91,10 @@ public sealed class StandInScope : IDisposable
 
         // Game and analytics tests run the hub's start-up; a user outside any consent region keeps it free of the form.
         StandInSettings.Current.Consent.Scenario = EConsentScenario.NoFormNeeded;
+
+        // The ads still run, but out of the players' way: a full-screen ad closes by itself a frame after it opens,
+        // and banners find no fill. Tests of what the ads draw turn these back.
+        StandInSettings.Current.Ads.AutoCloseSeconds = 0;
+        StandInSettings.Current.Ads.Banner.FillRate = 0;
     }
 }

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Sdk.Ads;
+
+namespace Sdk.Overlays;
+
+/// <summary>
+/// Draws the banner the ad stand-in shows: a strip across the window at the banner's edge
+/// (the bottom unless it was made for the top), as tall as the banner's size. The strip only
+/// draws; taps on it reach the game, so no control of the game is lost under it.
+/// </summary>
+internal sealed class BannerOverlay : Component
+{
+    private BannerAd? _banner;
+
+    private const string TITLE = "Banner ad — placeholder";
+
+    internal required SceneObject Strip { get; init; }
+
+    internal required Label Text { get; init; }
+
+    /// <summary>The strip's height in canvas units for each banner size (50, 90 and 250 dp tall).</summary>
+    internal static float HeightOf(EBannerSize size) => OverlayLook.UNITS_PER_DP * size switch
+    {
+        EBannerSize.Large => 90,
+        EBannerSize.MediumRectangle => 250,
+        _ => 50,
+    };
+
+    protected override void Awake() => Strip.SetActive(false);
+
+    protected override void Update()
+    {
+        var banner = AdScreen.Banner;
+        if (banner == _banner)
+        {
+            return;
+        }
+
+        _banner = banner;
+        Strip.SetActive(banner != null);
+        if (banner == null)
+        {
+            return;
+        }
+
+        var top = banner.Config.Position == EBannerPosition.TopCenter;
+        var rect = Strip.Rect;
+        rect.AnchorMin = new Vector2(0, top ? 1 : 0);
+        rect.AnchorMax = new Vector2(1, top ? 1 : 0);
+        rect.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        rect.SizeDelta = new Vector2(0, HeightOf(banner.Config.Size));
+        rect.AnchoredPosition = Vector2.Zero;
+        var unit = string.IsNullOrWhiteSpace(banner.AdUnitId) ? "(none)" : banner.AdUnitId;
+        Text.Text = $"{TITLE}\n{unit}";
+    }
+}
