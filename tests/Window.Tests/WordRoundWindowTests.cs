@@ -11,10 +11,10 @@ public sealed class WordRoundWindowTests
 {
     private static readonly TimeSpan _wait = TimeSpan.FromSeconds(30);
 
-    /// <summary>No consent form and no full-screen ads on this launch, so every click reaches the game.</summary>
+    /// <summary>No consent form and no ads on this launch, so every click lands where the headless layout puts it.</summary>
     private static readonly (string, string)[] _standIns =
     [
-        ("stand-ins.json", """{ "consent": { "scenario": "noFormNeeded" }, "ads": { "appOpen": { "fillRate": 0 }, "interstitial": { "fillRate": 0 } } }"""),
+        ("stand-ins.json", """{ "consent": { "scenario": "noFormNeeded" }, "ads": { "appOpen": { "fillRate": 0 }, "interstitial": { "fillRate": 0 }, "banner": { "fillRate": 0 } } }"""),
     ];
 
     [WindowFact]

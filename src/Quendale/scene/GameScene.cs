@@ -30,6 +30,7 @@ public static class GameScene
         var canvas = Canvas.Create();
         UiBuild.AddPlate(canvas.SceneObject, Theme.BACKGROUND).RaycastTarget = false;
         var screens = UiBuild.Node(canvas.SceneObject, "Screens").Fill();
+        screens.AddComponent<BannerSpace>();
 
         // Menu side.
         HomeLayout.Build(screens);

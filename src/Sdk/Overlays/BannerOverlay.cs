@@ -20,14 +20,6 @@ internal sealed class BannerOverlay : Component
 
     internal required Label Text { get; init; }
 
-    /// <summary>The strip's height in canvas units for each banner size (50, 90 and 250 dp tall).</summary>
-    internal static float HeightOf(EBannerSize size) => OverlayLook.UNITS_PER_DP * size switch
-    {
-        EBannerSize.Large => 90,
-        EBannerSize.MediumRectangle => 250,
-        _ => 50,
-    };
-
     protected override void Awake() => Strip.SetActive(false);
 
     protected override void Update()
@@ -50,7 +42,7 @@ internal sealed class BannerOverlay : Component
         rect.AnchorMin = new Vector2(0, top ? 1 : 0);
         rect.AnchorMax = new Vector2(1, top ? 1 : 0);
         rect.Pivot = new Vector2(0.5f, top ? 1 : 0);
-        rect.SizeDelta = new Vector2(0, HeightOf(banner.Config.Size));
+        rect.SizeDelta = new Vector2(0, BannerLayout.HeightOf(banner.Config.Size));
         rect.AnchoredPosition = Vector2.Zero;
         var unit = string.IsNullOrWhiteSpace(banner.AdUnitId) ? "(none)" : banner.AdUnitId;
         Text.Text = $"{TITLE}\n{unit}";

@@ -46,7 +46,7 @@ public static partial class StandInOverlays
     private static void BuildBanner(SceneObject root)
     {
         var layer = Layer(root, "Banner");
-        var strip = UiFactory.Image(layer, "Strip", OverlayLook.STRIP, new Vector2(0, BannerOverlay.HeightOf(EBannerSize.Banner)));
+        var strip = UiFactory.Image(layer, "Strip", OverlayLook.STRIP, new Vector2(0, BannerLayout.HeightOf(EBannerSize.Banner)));
         strip.RaycastTarget = false;
         var tag = UiFactory.Image(strip.SceneObject, "Tag", OverlayLook.BADGE, new Vector2(84, 56), 10);
         tag.RaycastTarget = false;

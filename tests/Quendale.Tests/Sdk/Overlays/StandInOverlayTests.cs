@@ -144,12 +144,14 @@ public sealed class StandInOverlayTests : SceneTest
         var strip = Ui.ScreenRect("StandInOverlays/Banner/Strip");
         Assert.Equal(new System.Drawing.RectangleF(0, position == EBannerPosition.TopCenter ? 0 : 1920 - height, 1080, height), strip);
         Assert.Contains("Banner ad — placeholder\nunit-under-test", Ui.VisibleTexts());
+        Assert.Equal(new System.Drawing.RectangleF(0, position == EBannerPosition.TopCenter ? height : 0, 1080, 1920 - height), Ui.ScreenRect("Canvas/Screens"));
         Ui.TapAt(new Vector2(540, strip.Y + height / 2));
         Assert.Equal(1, _gameTaps);
 
         banner.HideAd();
         Ui.Frames(1);
         Assert.False(Ui.IsDrawn("StandInOverlays/Banner/Strip"));
+        Assert.Equal(new System.Drawing.RectangleF(0, 0, 1080, 1920), Ui.ScreenRect("Canvas/Screens"));
     }
 
     [Fact]
