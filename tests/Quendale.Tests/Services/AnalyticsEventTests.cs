@@ -15,7 +15,7 @@ public sealed class AnalyticsEventTests : RoundTest
     // Revenue travels at single precision and is sent as a double.
     private static string R(float value) => ((double)value).ToString("R", CultureInfo.InvariantCulture);
 
-    private static readonly MediationImpression _impression = new(0.0012345678, "unity", "Rewarded_Android", "rewarded_video", "DefaultRewarded");
+    private static readonly MediationImpression _impression = new(0.0012345678, "desktop_network", "Rewarded_Android", "rewarded_video", "DefaultRewarded");
     private static readonly AdPaidValue _paid = new(12345, "EUR");
 
     public static TheoryData<string, string> Events => new()
@@ -25,8 +25,8 @@ public sealed class AnalyticsEventTests : RoundTest
         { "level_end lost", "level_end|level:Long=4|level_mode:String=WordGame|success:String=False|reason:String=exit_game_setting|pack:String=" },
         { "resource_earn", "resource_earn|level:String=4|level_mode:String=WordGame|resource_currency:String=coin|amount:Long=10|balance:Long=25|item:String=hint|item_type:String=booster|booster:String=x2|extra:String=1" },
         { "resource_spend", "resource_spend|level:String=7|level_mode:String=QuestionGame|resource_currency:String=gem|amount:Long=1|balance:Long=0|item:String=skip|item_type:String=tool|booster:String=" },
-        { "ad_impression mediation", $"ad_impression|ad_platform:String=ironSource|ad_source:String=unity|ad_unit_name:String=Rewarded_Android|ad_format:String=rewarded_video|value:Double={R(MEDIATION_REVENUE)}|currency:String=USD" },
-        { "ad_revenue_sdk mediation", $"ad_revenue_sdk|level:String=4|level_mode:String=WordGame|ad_platform:String=ironSource|ad_source:String=unity|ad_unit_name:String=Rewarded_Android|ad_format:String=rewarded_video|value:Double={R(MEDIATION_REVENUE)}|currency:String=USD|ad_network:String=unity" },
+        { "ad_impression mediation", $"ad_impression|ad_platform:String=ironSource|ad_source:String=desktop_network|ad_unit_name:String=Rewarded_Android|ad_format:String=rewarded_video|value:Double={R(MEDIATION_REVENUE)}|currency:String=USD" },
+        { "ad_revenue_sdk mediation", $"ad_revenue_sdk|level:String=4|level_mode:String=WordGame|ad_platform:String=ironSource|ad_source:String=desktop_network|ad_unit_name:String=Rewarded_Android|ad_format:String=rewarded_video|value:Double={R(MEDIATION_REVENUE)}|currency:String=USD|ad_network:String=desktop_network" },
         { "ad_impression app-open", $"ad_impression|ad_platform:String=Admob|ad_source:String=Admob|ad_unit_name:String=open|ad_format:String=open|value:Double={R(APP_OPEN_VALUE)}|currency:String=EUR" },
         { "ad_revenue_sdk app-open", $"ad_revenue_sdk|level:String=4|level_mode:String=QuestionGame|ad_platform:String=Admob|ad_source:String=Admob|ad_unit_name:String=open|ad_format:String=open|value:Double={R(APP_OPEN_VALUE)}|currency:String=EUR" },
         { "sp_openad_native_revenue", $"sp_openad_native_revenue|ad_format:String=open|value:Double={R(APP_OPEN_VALUE)}|currency:String=EUR" },
