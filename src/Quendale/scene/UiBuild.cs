@@ -146,10 +146,7 @@ public static partial class UiBuild
             EButtonStyle.Plain => (Color.Clear, Theme.TEXT_MUTED),
             _ => (Theme.SURFACE_RAISED, Theme.TEXT),
         };
-        var image = AddPlate(o, plate, Theme.RADIUS_BUTTON);
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
+        var button = Pressable(o, plate, Theme.RADIUS_BUTTON);
         var caption = Text(o, "Label", key, fontSize, text, bold: style != EButtonStyle.Plain);
         caption.SceneObject.Fill(left: 24, right: 24);
         caption.AutoSize = true;
@@ -164,10 +161,7 @@ public static partial class UiBuild
     {
         var o = Node(parent, name);
         o.Rect.SizeDelta = new Vector2(size, size);
-        var image = AddPlate(o, plate ?? Theme.SURFACE_RAISED, size / 2);
-        var button = o.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
+        var button = Pressable(o, plate ?? Theme.SURFACE_RAISED, size / 2);
         var caption = Text(o, "Glyph", null, size * 0.5f, Theme.TEXT, bold: true);
         caption.Text = glyph;
         caption.RichText = false;
@@ -177,31 +171,35 @@ public static partial class UiBuild
     }
 
     /// <summary>Stacks the children vertically from the top, each as wide as the column.</summary>
-    public static VerticalLayoutGroup Column(SceneObject o, float spacing = Theme.GAP, Padding padding = default, EChildAlignment alignment = EChildAlignment.UpperCenter)
+    public static VerticalLayoutGroup Column(SceneObject o, float spacing = Theme.GAP, Padding padding = default, EChildAlignment alignment = EChildAlignment.UpperCenter) =>
+        Group<VerticalLayoutGroup>(o, spacing, padding, alignment, expandHeight: false);
+
+    /// <summary>Lines the children up side by side, each as tall as the row.</summary>
+    public static HorizontalLayoutGroup Row(SceneObject o, float spacing = Theme.GAP, Padding padding = default, EChildAlignment alignment = EChildAlignment.MiddleCenter) =>
+        Group<HorizontalLayoutGroup>(o, spacing, padding, alignment, expandHeight: true);
+
+    private static T Group<T>(SceneObject o, float spacing, Padding padding, EChildAlignment alignment, bool expandHeight)
+        where T : HorizontalOrVerticalLayoutGroup, new()
     {
-        var group = o.AddComponent<VerticalLayoutGroup>();
+        var group = o.AddComponent<T>();
         group.Spacing = spacing;
         group.Padding = padding;
         group.ChildAlignment = alignment;
         group.ChildControlWidth = true;
         group.ChildControlHeight = true;
         group.ChildForceExpandWidth = true;
-        group.ChildForceExpandHeight = false;
+        group.ChildForceExpandHeight = expandHeight;
         return group;
     }
 
-    /// <summary>Lines the children up side by side, each as tall as the row.</summary>
-    public static HorizontalLayoutGroup Row(SceneObject o, float spacing = Theme.GAP, Padding padding = default, EChildAlignment alignment = EChildAlignment.MiddleCenter)
+    /// <summary>A plate that is a button: it darkens and shrinks while pressed.</summary>
+    private static Button Pressable(SceneObject o, Color plate, float radius)
     {
-        var group = o.AddComponent<HorizontalLayoutGroup>();
-        group.Spacing = spacing;
-        group.Padding = padding;
-        group.ChildAlignment = alignment;
-        group.ChildControlWidth = true;
-        group.ChildControlHeight = true;
-        group.ChildForceExpandWidth = true;
-        group.ChildForceExpandHeight = true;
-        return group;
+        var image = AddPlate(o, plate, radius);
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
+        return button;
     }
 
     /// <summary>The press feedback every button carries: it shrinks while held.</summary>
