@@ -59,7 +59,9 @@ public static class Program
             }
 
             var runtime = new Runtime();
+            var build = System.Diagnostics.Stopwatch.StartNew();
             BuildScene(runtime, options);
+            Log.Info($"Scene built in {build.ElapsedMilliseconds} ms");
             var window = new WindowHost(new WindowOptions(options.Width, options.Height, "Quendale", options.Frames, options.Screenshot));
             return window.Run(runtime);
         }

@@ -16,6 +16,12 @@ public static partial class UiBuild
     private static Sprite? _customPackSprite;
     private static Sprite? _pencilSprite;
 
+    // The custom-pack picture's colours, parsed once: its shade runs nine times a pixel.
+    private static readonly Color _packTop = Color.FromHex("#FFD45C");
+    private static readonly Color _packBottom = Color.FromHex("#F2A422");
+    private static readonly Color _packEdge = Color.FromHex("#D98C14");
+    private static readonly Color _packPlus = Color.FromHex("#6C4BD8");
+
     /// <summary>
     /// A localized text with arguments (counts), given a first value before its key so it never
     /// renders its bare template; filled later through the returned setter.
@@ -138,17 +144,17 @@ public static partial class UiBuild
             return Color.Clear;
         }
 
-        var ground = Color.Lerp(Color.FromHex("#FFD45C"), Color.FromHex("#F2A422"), y);
+        var ground = Color.Lerp(_packTop, _packBottom, y);
         if (y > 0.9f)
         {
-            ground = Color.FromHex("#D98C14");
+            ground = _packEdge;
         }
 
         var plus = (x - 0.72f) * (x - 0.72f) + (y - 0.72f) * (y - 0.72f);
         if (plus < 0.16f * 0.16f)
         {
             var bar = (MathF.Abs(x - 0.72f) < 0.028f && MathF.Abs(y - 0.72f) < 0.095f) || (MathF.Abs(y - 0.72f) < 0.028f && MathF.Abs(x - 0.72f) < 0.095f);
-            return bar ? Color.White : Color.FromHex("#6C4BD8");
+            return bar ? Color.White : _packPlus;
         }
 
         if (plus < 0.19f * 0.19f)
@@ -161,26 +167,27 @@ public static partial class UiBuild
             var line = Segment(x, y, 0.31f, 0.36f, 0.61f, 0.36f) < 0.025f
                 || Segment(x, y, 0.31f, 0.5f, 0.61f, 0.5f) < 0.025f
                 || Segment(x, y, 0.31f, 0.64f, 0.5f, 0.64f) < 0.025f;
-            return line ? Color.FromHex("#F2A422") : Color.White;
+            return line ? _packBottom : Color.White;
         }
 
         return ground;
     });
 
-    /// <summary>Rasterises a picture from a colour function over [0, 1]² (y down), four by four samples a pixel.</summary>
+    /// <summary>Rasterises a picture from a colour function over [0, 1]² (y down), three by three samples a pixel.</summary>
     private static Sprite Draw(string name, int size, Func<float, float, Color> shade)
     {
+        const int SAMPLES = 3;
         var rgba = new byte[size * size * 4];
         for (var py = 0; py < size; py++)
         {
             for (var px = 0; px < size; px++)
             {
                 float r = 0, g = 0, b = 0, a = 0;
-                for (var sy = 0; sy < 4; sy++)
+                for (var sy = 0; sy < SAMPLES; sy++)
                 {
-                    for (var sx = 0; sx < 4; sx++)
+                    for (var sx = 0; sx < SAMPLES; sx++)
                     {
-                        var c = shade((px + (sx + 0.5f) / 4) / size, (py + (sy + 0.5f) / 4) / size);
+                        var c = shade((px + (sx + 0.5f) / SAMPLES) / size, (py + (sy + 0.5f) / SAMPLES) / size);
                         r += c.R * c.A;
                         g += c.G * c.A;
                         b += c.B * c.A;
@@ -192,7 +199,7 @@ public static partial class UiBuild
                 rgba[at] = Byte(a > 0 ? r / a : 0);
                 rgba[at + 1] = Byte(a > 0 ? g / a : 0);
                 rgba[at + 2] = Byte(a > 0 ? b / a : 0);
-                rgba[at + 3] = Byte(a / 16);
+                rgba[at + 3] = Byte(a / (SAMPLES * SAMPLES));
             }
         }
 
