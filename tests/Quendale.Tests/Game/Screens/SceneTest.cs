@@ -6,7 +6,6 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Testing;
 using Engine.UI;
-using Modules.MasterControl;
 using Quendale.Scene;
 using Quendale.Tests.Sdk;
 
@@ -78,9 +77,7 @@ public abstract class SceneTest : IDisposable
 
     private static void ResetStatics()
     {
-        FrameworkState.ResetForTests();
-        MasterControl.ResetForTests();
-        FireBaseManager.ResetForTests();
+        GameStatics.Reset();
         LocaleSystem.Reset();
     }
 }

@@ -87,9 +87,7 @@ public abstract class GameTest : IDisposable
 
     private static void ResetStatics()
     {
-        FrameworkState.ResetForTests();
-        MasterControl.ResetForTests();
-        FireBaseManager.ResetForTests();
+        GameStatics.Reset();
         LocaleSystem.Reset().SetLocales(LOCALES.Select(code => new Locale(code, code)));
     }
 }

@@ -89,9 +89,7 @@ public sealed class ServicesStartupTests : ServiceTest
     {
         Runtime.Quit();
         SettleWorkers();
-        FrameworkState.ResetForTests();
-        MasterControl.ResetForTests();
-        FireBaseManager.ResetForTests();
+        GameStatics.Reset();
         MediationSdk.Reset();
         ConsentInformation.ResetForTests();
         AnalyticsSdk.Reset();
