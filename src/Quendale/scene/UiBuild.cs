@@ -30,21 +30,6 @@ public static partial class UiBuild
         return o;
     }
 
-    /// <summary>
-    /// Places the object at an anchor of its parent ((0,1) top-left, (0.5,0.5) centre), with the
-    /// pivot on the same point, offset by <paramref name="position"/> (y up) and sized.
-    /// </summary>
-    public static SceneObject Place(this SceneObject o, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rect = o.Rect;
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return o;
-    }
-
     /// <summary>A band across the full width of the parent, <paramref name="top"/> below its top edge.</summary>
     public static SceneObject TopBand(this SceneObject o, float height, float top = 0, float sideMargin = 0)
     {

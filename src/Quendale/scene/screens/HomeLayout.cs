@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.UI;
 using Game.Script.Panel;
 
 namespace Quendale.Scene.Screens;

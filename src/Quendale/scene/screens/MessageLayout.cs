@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Localization;
+using Engine.UI;
 using Game.Script.Panel;
 
 namespace Quendale.Scene.Screens;

@@ -2,8 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Text;
 using Engine.UI.Controls;
-using Game.Script;
+using Engine.UI;
 using Game.Script.Panel;
+using Game.Script;
 
 namespace Quendale.Scene.Screens;
 
