@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Text;
-using Engine.UI.Controls;
 using Engine.UI;
-using Game.Script.Panel;
+using Engine.UI.Controls;
 using Game.Script;
+using Game.Script.Panel;
 
 namespace Quendale.Scene.Screens;
 
