@@ -70,14 +70,14 @@ public static class DemoScene
             }
         });
 
-        string[] effects = ["sounds/click.wav", "sounds/flip_card.wav", "sounds/click_close.wav"];
+        AudioClip[] effects = [.. new[] { "sounds/click.wav", "sounds/flip_card.wav", "sounds/click_close.wav" }.Select(ContentStore.Shared.LoadSound)];
         var effect = demo.AddComponent<AudioSource>();
         var played = 0;
         var sound = UiFactory.Button(demo, "Sound", "Play a sound", new Vector2(400, 100), _panel, _ink, 44);
         sound.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(220, -410), new Vector2(400, 100));
         sound.OnClick.AddListener(() =>
         {
-            effect.Clip = ContentStore.Shared.LoadSound(effects[played++ % effects.Length]);
+            effect.Clip = effects[played++ % effects.Length];
             effect.Play();
             Log.Info($"Demo: sound {effect.Clip.Name}");
         });
