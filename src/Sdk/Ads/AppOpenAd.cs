@@ -42,7 +42,9 @@ public sealed class AppOpenAd
     {
         _ = request;
         Interlocked.Increment(ref _loadsStarted);
-        var outcome = AdLoads.NextOutcome(EAdFormat.AppOpen, adUnitId);
+        var outcome = StandInSettings.Current.Ads.MobileAdsInitFails
+            ? new AdError(AdError.SCRIPTED, "Scripted mobile-ads start failure")
+            : AdLoads.NextOutcome(EAdFormat.AppOpen, adUnitId);
         Later.OnWorker(StandInSettings.Current.Ads.AppOpen.LatencySeconds, () =>
         {
             if (outcome != null)

@@ -102,21 +102,46 @@ public static class NotificationCenter
         }
     }
 
+    /// <summary>
+    /// The ledger as kept, repaired as it is read: a value that does not fit costs only its
+    /// field, a null list is empty, an entry without its id or channel is dropped, and the next
+    /// id follows the highest one kept; each repair is a warning. The next write stores the
+    /// repaired ledger.
+    /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        try
+        var ledger = JsonSalvage.ReadFile<NotificationLedger>(LedgerPath, _options, "Notification stand-in") ?? new NotificationLedger();
+        if (ledger.Channels == null)
         {
-            if (File.Exists(LedgerPath))
-            {
-                return JsonSerializer.Deserialize<NotificationLedger>(File.ReadAllText(LedgerPath), _options) ?? new NotificationLedger();
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Notification stand-in: {LEDGER_FILE} could not be read ({e.GetType().Name}); starting empty");
+            Warn("Channels is null; no channel is kept");
         }
 
-        return new NotificationLedger();
+        if (ledger.Scheduled == null)
+        {
+            Warn("Scheduled is null; no notification is kept");
+        }
+
+        var channels = ledger.Channels ?? [];
+        var scheduled = ledger.Scheduled ?? [];
+        var droppedChannels = channels.RemoveAll(c => c == null || c.Id == null);
+        var droppedScheduled = scheduled.RemoveAll(n => n == null || n.ChannelId == null);
+        if (droppedChannels + droppedScheduled > 0)
+        {
+            Warn($"{droppedChannels} channel(s) and {droppedScheduled} notification(s) without an id or channel are dropped");
+        }
+
+        var nextId = scheduled.Count == 0 ? 1 : scheduled.Max(n => n.Id) + 1;
+        if (ledger.NextId < nextId)
+        {
+            Warn($"NextId {ledger.NextId} is not above the ids kept; {nextId} applies");
+            ledger.NextId = nextId;
+        }
+
+        ledger.Channels = channels;
+        ledger.Scheduled = scheduled;
+        return ledger;
+
+        static void Warn(string what) => Log.Warning($"Notification stand-in: {LEDGER_FILE}: {what}");
     }
 
     private static void WriteLedger()

@@ -1,0 +1,10 @@
+using Sdk.Analytics;
+
+namespace Sdk.Settings;
+
+/// <summary>Knobs of the analytics stand-in.</summary>
+public sealed class AnalyticsSettings
+{
+    /// <summary>What the dependency check reports; anything but Available keeps analytics off for the run.</summary>
+    public EDependencyStatus DependencyStatus { get; set; } = EDependencyStatus.Available;
+}
