@@ -7,6 +7,7 @@ using Game.Script;
 using Game.Script.GameData;
 using Game.Script.QuestionMode;
 using Game.Script.WordMode;
+using Modules.Adrressables;
 using Modules.MasterControl;
 using Modules.SettingService;
 using Modules.Share;
@@ -24,6 +25,7 @@ public static class GameScene
     /// <summary>Builds the scene into the current runtime and returns its canvas.</summary>
     public static Canvas Build()
     {
+        AppIdentity.Apply();
         ApplyLanguageList();
         BuildManagers();
 
@@ -92,6 +94,8 @@ public static class GameScene
         managers.AddComponent<WordModeController>();
         managers.AddComponent<QuestionModeController>();
         managers.AddComponent<GameController>();
+        managers.AddComponent<AddressableManager>();
+        managers.AddComponent<DevelopementManager>();
 
         var hub = new SceneObject("MasterControl");
         hub.AddComponent<FireBaseManager>();
