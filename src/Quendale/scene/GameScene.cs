@@ -11,6 +11,7 @@ using Modules.Adrressables;
 using Modules.MasterControl;
 using Modules.SettingService;
 using Modules.Share;
+using Modules.UI;
 using Quendale.Scene.Screens;
 
 namespace Quendale.Scene;
@@ -30,6 +31,7 @@ public static class GameScene
         BuildManagers();
 
         var canvas = Canvas.Create();
+        canvas.SceneObject.AddComponent<MultiScreenCanvasManager>();
         UiBuild.AddPlate(canvas.SceneObject, Theme.BACKGROUND).RaycastTarget = false;
         var screens = UiBuild.Node(canvas.SceneObject, "Screens").Fill();
         screens.AddComponent<BannerSpace>();
