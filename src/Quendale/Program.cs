@@ -56,7 +56,9 @@ public static class Program
             if (options.Headless)
             {
                 var host = new HeadlessHost();
+                var built = System.Diagnostics.Stopwatch.StartNew();
                 BuildScene(host.Runtime, options);
+                Log.Info($"Scene built in {built.ElapsedMilliseconds} ms");
                 if (options.Screenshot != null)
                 {
                     Log.Warning("--screenshot needs a window; nothing is saved with --headless");
@@ -66,11 +68,13 @@ public static class Program
             }
 
             var runtime = new Runtime();
-            var build = System.Diagnostics.Stopwatch.StartNew();
-            BuildScene(runtime, options);
-            Log.Info($"Scene built in {build.ElapsedMilliseconds} ms");
             var window = new WindowHost(new WindowOptions(options.Width, options.Height, AppIdentity.TITLE, options.Frames, options.Screenshot));
-            return window.Run(runtime);
+            return window.Run(runtime, () =>
+            {
+                var build = System.Diagnostics.Stopwatch.StartNew();
+                BuildScene(runtime, options);
+                Log.Info($"Scene built in {build.ElapsedMilliseconds} ms, while the window opened");
+            });
         }
         finally
         {
@@ -89,7 +93,7 @@ public static class Program
         }
         else
         {
-            GameScene.Build();
+            GameScene.BuildInStages();
         }
     }
 }
