@@ -1,12 +1,15 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Engine.Platform;
 using Engine.Storage;
+using Game.Enum;
 
 namespace Game.Script.GameData;
 
 /// <summary>
 /// Loads a mode's built-in pack list from its JSON file in the content folder: an array of
-/// {"id", "name", "type", "icon", "csv": [table paths relative to the content folder]}. Each
+/// {"id", "name", "type" (a number or a kind's name), "icon", "csv": [table paths relative to
+/// the content folder]}. Each
 /// pack's titles and entry count are read from its first table as it loads. The list is read
 /// entry by entry, so a bad entry costs only itself: one that is not a pack, holds a value of
 /// the wrong type, has no table, or has no id of its own (missing, negative or already taken)
@@ -71,7 +74,7 @@ public static class CategoryPackCatalog
         PackListEntry? entry;
         try
         {
-            entry = Json.FromJson<PackListEntry>(element.GetRawText());
+            entry = Json.FromJson<PackListEntry>(KindsAsNumbers(element));
         }
         catch (JsonFormatException e)
         {
@@ -114,6 +117,20 @@ public static class CategoryPackCatalog
         };
         pack.ReadData();
         return pack;
+    }
+
+    /// <summary>The entry's text with a kind given by name ("type": "Special") written as its number, as the record reads it.</summary>
+    private static string KindsAsNumbers(JsonElement element)
+    {
+        if (!element.TryGetProperty("type", out var type) || type.ValueKind != JsonValueKind.String
+            || !System.Enum.TryParse<ECategoryPack>(type.GetString(), ignoreCase: true, out var kind))
+        {
+            return element.GetRawText();
+        }
+
+        var entry = JsonNode.Parse(element.GetRawText())!.AsObject();
+        entry["type"] = (int)kind;
+        return entry.ToJsonString();
     }
 
     private static string? Text(JsonElement element, string key) =>

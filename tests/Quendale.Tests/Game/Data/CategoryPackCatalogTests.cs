@@ -20,7 +20,7 @@ public sealed class CategoryPackCatalogTests : GameTest
         { $$"""{"id":1.5,"name":"Food",{{FOOD_TABLE}}}""", "entry 1 ('Food') has a value of the wrong type" },
         { $$"""{"id":null,"name":"Food",{{FOOD_TABLE}}}""", "entry 1 ('Food') has a value of the wrong type" },
         { $$"""{"id":1,"name":7,{{FOOD_TABLE}}}""", "entry 1 has a value of the wrong type" },
-        { $$"""{"id":1,"name":"Food","type":"Special",{{FOOD_TABLE}}}""", "entry 1 ('Food') has a value of the wrong type" },
+        { $$"""{"id":1,"name":"Food","type":"Sparkly",{{FOOD_TABLE}}}""", "entry 1 ('Food') has a value of the wrong type" },
         { $$"""{"id":1,"name":"Food","icon":true,{{FOOD_TABLE}}}""", "entry 1 ('Food') has a value of the wrong type" },
         { """{"id":1,"name":"Food","csv":"packs/word/food.csv"}""", "entry 1 ('Food') has a value of the wrong type" },
         { """{"id":1,"name":"Food","csv":[3]}""", "entry 1 ('Food') has a value of the wrong type" },
