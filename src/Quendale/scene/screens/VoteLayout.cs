@@ -60,6 +60,7 @@ internal static class VoteLayout
         }
 
         var reveal = UiBuild.Button(root, "Reveal", "Vote.Reveal", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(reveal);
         reveal.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 96, sideMargin: Theme.MARGIN);
         var countdown = UiBuild.Countdown(root);
         countdown.SceneObject.BottomBand(Theme.COUNTDOWN_HEIGHT, bottom: 96, sideMargin: Theme.MARGIN);
