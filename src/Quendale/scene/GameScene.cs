@@ -32,6 +32,10 @@ public static class GameScene
         var screens = UiBuild.Node(canvas.SceneObject, "Screens").Fill();
         screens.AddComponent<BannerSpace>();
 
+        // The screens draw inside the phone's column only: a wide window shows the background
+        // around it, never a screen sliding in or a shape running past the column's edge.
+        screens.AddComponent<RectMask>();
+
         // Menu side.
         HomeLayout.Build(screens);
         GameSettingLayout.Build(screens);
