@@ -220,7 +220,11 @@ public sealed class CategoriesCustomPanel : PanelBase
         if (WordModeController.Instance?.PlaySpecifiedPack(pack.id) == true)
         {
             Hide(EPanelAnimation.MoveLeft);
+            return;
         }
+
+        // The round was refused: the same word as Start and Play again, and the editor stays.
+        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry());
     }
 
     private void OnClickBack()

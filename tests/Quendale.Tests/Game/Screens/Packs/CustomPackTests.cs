@@ -1,7 +1,9 @@
 using Engine.Input;
 using Game.Script;
 using Game.Script.GameData;
+using Game.Script.Panel;
 using Game.Script.WordMode;
+using Modules.Share;
 
 namespace Quendale.Tests.Game.Screens.Packs;
 
@@ -176,5 +178,24 @@ public sealed class CustomPackTests : PackScreenTest
         Assert.False(IsShowing(EDITOR));
         Assert.Equal("Fruit", WordModeController.Instance!.CategoryName);
         Assert.Equal("Apple", WordModeController.Instance.HumanKeyWord);
+    }
+
+    [Fact]
+    public void PlayRefusedSaysWhatToChangeAsStartDoesAndKeepsTheEditor()
+    {
+        var messages = new List<string>();
+        MessageSystem.StartListening<string>(GameKeyEvent.Panel.SHOW_MESSAGE, messages.Add);
+        OpenSelection();
+        CreatePack("Fruit");
+        AddWord("Apple (red)");
+        GameSettingController.Instance!.ImposterCount = GameSettingController.Instance.Players.Count;
+
+        Tap(EDITOR, "Play", 1.0);
+
+        Assert.Equal([RoundRefusedMessage.IMPOSTERS], messages);
+        Assert.True(IsShowing("MessagePanel"));
+        Assert.True(Ui.IsTextVisible(Engine.Localization.LocaleSystem.Current.GetString(RoundRefusedMessage.IMPOSTERS)));
+        Assert.True(IsShowing(EDITOR));
+        Assert.Equal(0, WordModeController.Instance!.NumberPlayer);
     }
 }
