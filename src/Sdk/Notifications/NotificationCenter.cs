@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Platform;
 using Sdk.Settings;
 using Sdk.StandIns;
@@ -18,6 +19,7 @@ public static class NotificationCenter
 
     private static readonly Lock _gate = new();
     private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
+    private static readonly JsonSerializerOptions _ledgerContract = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
@@ -110,7 +112,7 @@ public static class NotificationCenter
     /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        var ledger = JsonSalvage.ReadFile<NotificationLedger>(LedgerPath, _options, "Notification stand-in") ?? new NotificationLedger();
+        var ledger = JsonSalvage.ReadFile(LedgerPath, (JsonTypeInfo<NotificationLedger>)_ledgerContract.GetTypeInfo(typeof(NotificationLedger)), "Notification stand-in") ?? new NotificationLedger();
         if (ledger.Channels == null)
         {
             Warn("Channels is null; no channel is kept");

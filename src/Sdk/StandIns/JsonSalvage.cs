@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Platform;
 
 namespace Sdk.StandIns;
@@ -20,7 +21,7 @@ public static class JsonSalvage
     private const int MAX_REPAIRS = 200;
 
     /// <summary>Reads <paramref name="path"/>; null when it is missing, unreadable or not JSON.</summary>
-    public static T? ReadFile<T>(string path, JsonSerializerOptions options, string what)
+    public static T? ReadFile<T>(string path, JsonTypeInfo<T> contract, string what)
         where T : class
     {
         string text;
@@ -45,13 +46,14 @@ public static class JsonSalvage
             return null;
         }
 
-        return Parse<T>(text, options, $"{what}: {Path.GetFileName(path)}");
+        return Parse(text, contract, $"{what}: {Path.GetFileName(path)}");
     }
 
     /// <summary>Parses <paramref name="text"/>, dropping each value that does not fit; null when it is not a JSON object.</summary>
-    public static T? Parse<T>(string text, JsonSerializerOptions options, string where)
+    public static T? Parse<T>(string text, JsonTypeInfo<T> contract, string where)
         where T : class
     {
+        var options = contract.Options;
         JsonNode? root;
         try
         {
@@ -77,7 +79,7 @@ public static class JsonSalvage
         {
             try
             {
-                return root.Deserialize<T>(options);
+                return root.Deserialize(contract);
             }
             catch (JsonException e) when (e.Path is { } path && Remove(root, path))
             {
