@@ -71,6 +71,7 @@ public sealed class GDPRHandlerTests : ServiceTest
         Assert.Equal(formShown, GDPRHandler.IsGDPRShowed());
         Assert.Equal(formShown, AnalyticsSdk.Events.Any(e => e.Name == GDPRHandler.GDPR_SHOW_EVENT));
         Assert.Equal(formShown ? 1 : 0, ConsentForm.ShownCount);
+        Assert.Equal(formShown ? 1 : 0, Logs.Messages(ELogLevel.Info).Count(m => m == "Consent: show form completed!"));
         Assert.True(hub.Ads!.IsInitialized);
         Assert.False(MasterControl.IsShowingAds);
         Assert.False(handler.IsPolling);
