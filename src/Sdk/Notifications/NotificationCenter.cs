@@ -17,6 +17,11 @@ public static class NotificationCenter
     public const string LEDGER_FILE = "notifications.json";
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
+    /// <summary>The platform's importance levels: none (0) to high (5); 3 is its default.</summary>
+    private const int MIN_IMPORTANCE = 0;
+    private const int MAX_IMPORTANCE = 5;
+    private const int DEFAULT_IMPORTANCE = 3;
+
     private static readonly Lock _gate = new();
     private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
     private static readonly JsonSerializerOptions _ledgerContract = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
@@ -132,7 +137,16 @@ public static class NotificationCenter
             Warn($"{droppedChannels} channel(s) and {droppedScheduled} notification(s) without an id or channel are dropped");
         }
 
-        var nextId = scheduled.Count == 0 ? 1 : scheduled.Max(n => n.Id) + 1;
+        for (var i = 0; i < channels.Count; i++)
+        {
+            if (channels[i].Importance is < MIN_IMPORTANCE or > MAX_IMPORTANCE)
+            {
+                Warn($"channel importance {channels[i].Importance} is outside {MIN_IMPORTANCE} to {MAX_IMPORTANCE}; {DEFAULT_IMPORTANCE} applies");
+                channels[i] = channels[i] with { Importance = DEFAULT_IMPORTANCE };
+            }
+        }
+
+        var nextId = scheduled.Count == 0 ? 1 : (int)Math.Min(int.MaxValue, scheduled.Max(n => (long)n.Id) + 1);
         if (ledger.NextId < nextId)
         {
             Warn($"NextId {ledger.NextId} is not above the ids kept; {nextId} applies");

@@ -38,6 +38,7 @@ public sealed class NotificationCenterTests : StandInTest
         { $$"""{"Channels": [{{CHANNEL}}], "Scheduled": [{{ENTRY}}], "NextId": -7}""", 1, 1, 5 },
         { $$"""{"Channels": [{"Id": 12, "Name": "x"}], "Scheduled": [{"Id": "x", "ChannelId": null}, {{ENTRY}}], "NextId": 9}""", 0, 1, 9 },
         { $$"""{"Channels": 3, "Scheduled": [{{ENTRY}}]}""", 0, 1, 5 },
+        { $$"""{"Channels": [{"Id": "default_channel_id", "Importance": 99}], "Scheduled": [{{ENTRY}}], "NextId": 5}""", 1, 1, 5 },
     };
 
     [Theory]
@@ -48,6 +49,7 @@ public sealed class NotificationCenterTests : StandInTest
 
         Assert.Equal(channels, NotificationCenter.Channels.Count);
         Assert.Equal(scheduled, NotificationCenter.Scheduled.Count);
+        Assert.All(NotificationCenter.Channels, c => Assert.InRange(c.Importance, 0, 5));
         Assert.Contains(Logs.Messages(Engine.Platform.ELogLevel.Warning), m => m.Contains(NotificationCenter.LEDGER_FILE, StringComparison.Ordinal));
 
         NotificationCenter.RegisterChannel(_channel);
