@@ -90,6 +90,7 @@ public sealed class StandInSettings
         Current = settings;
         NetworkReachability.IsReachable = settings.Network;
         AnalyticsApp.CheckResult = settings.Analytics.DependencyStatus;
+        AnalyticsApp.CheckFrames = settings.Analytics.CheckFrames;
         RemoteConfigSdk.FetchOutcome = settings.RemoteConfig.FetchOutcome;
         RemoteConfigSdk.FetchLatencySeconds = settings.RemoteConfig.FetchLatencySeconds;
         return settings;
@@ -138,6 +139,7 @@ public sealed class StandInSettings
         Social.LatencySeconds = fix.Clamp(Social.LatencySeconds, 0, SettingsRepair.MAX_LATENCY_SECONDS, 0.2, "social.latencySeconds");
 
         Analytics = fix.Section(Analytics, "analytics");
+        Analytics.CheckFrames = fix.Clamp(Analytics.CheckFrames, 1, 600, "analytics.checkFrames");
         RemoteConfig = fix.Section(RemoteConfig, "remoteConfig");
         RemoteConfig.FetchLatencySeconds = fix.Clamp(RemoteConfig.FetchLatencySeconds, 0, SettingsRepair.MAX_LATENCY_SECONDS, RemoteConfigSdk.DEFAULT_LATENCY_SECONDS, "remoteConfig.fetchLatencySeconds");
 

@@ -101,7 +101,7 @@ public sealed class StandInSettingsTests : StandInTest
     {
         File.WriteAllText(StandInSettings.FilePath, """
             {
-              "analytics": { "dependencyStatus": "unavailableMissing" },
+              "analytics": { "dependencyStatus": "unavailableMissing", "checkFrames": 4 },
               "remoteConfig": { "fetchOutcome": "neverCompletes", "fetchLatencySeconds": 2.5 }
             }
             """);
@@ -109,6 +109,7 @@ public sealed class StandInSettingsTests : StandInTest
         StandInSettings.Load();
 
         Assert.Equal(EDependencyStatus.UnavailableMissing, AnalyticsApp.CheckResult);
+        Assert.Equal(4, AnalyticsApp.CheckFrames);
         Assert.Equal(EFetchOutcome.NeverCompletes, RemoteConfigSdk.FetchOutcome);
         Assert.Equal(2.5, RemoteConfigSdk.FetchLatencySeconds);
         Assert.Empty(Logs.Messages(ELogLevel.Warning));
