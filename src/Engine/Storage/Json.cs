@@ -64,6 +64,30 @@ public static class Json
     /// <exception cref="JsonFormatException">The text is not JSON, or not an object.</exception>
     public static T? FromJson<T>(string? text) => FromJson(text, typeof(T)) is T record ? record : default;
 
+    /// <summary>
+    /// Reads a record whole, for lists whose bad entries are left out entirely: a value of the
+    /// wrong type anywhere in it is an error rather than a field at its default.
+    /// </summary>
+    /// <exception cref="JsonFormatException">The text is not JSON, not an object, or a value has the wrong type.</exception>
+    public static T? FromJsonWhole<T>(string? text)
+    {
+        var info = RecordInfo(typeof(T), nameof(T));
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return default;
+        }
+
+        using var document = Parse(text, typeof(T));
+        try
+        {
+            return document.RootElement.ValueKind == JsonValueKind.Null ? default : (T?)Deserialize(document.RootElement, info);
+        }
+        catch (JsonException e)
+        {
+            throw new JsonFormatException($"The text is not a JSON {typeof(T).Name}: {e.Message}", e);
+        }
+    }
+
     /// <inheritdoc cref="FromJson{T}(string?)"/>
     public static object? FromJson(string? text, Type type)
     {

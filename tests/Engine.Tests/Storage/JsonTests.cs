@@ -125,6 +125,7 @@ public sealed class JsonTests
         Json.FromJsonOverwrite(text, settings);
 
         Assert.Null(Json.FromJson<SettingsRecord>(text));
+        Assert.Null(Json.FromJsonWhole<SettingsRecord>(text));
         Assert.Equal(4, settings.imposterCount);
     }
 
@@ -141,6 +142,7 @@ public sealed class JsonTests
 
         Assert.Throws<JsonFormatException>(() => Json.FromJson<SettingsRecord>(text));
         Assert.Throws<JsonFormatException>(() => Json.FromJsonOverwrite(text, settings));
+        Assert.Throws<JsonFormatException>(() => Json.FromJsonWhole<SettingsRecord>(text));
         Assert.Equal(SETTINGS_TEXT, Json.ToJson(settings));
     }
 
@@ -179,6 +181,7 @@ public sealed class JsonTests
         var warnings = log.Messages(ELogLevel.Warning).ToList();
         Assert.All(named, field => Assert.Contains(warnings, w => w.Contains(field, StringComparison.Ordinal)));
         Assert.Equal(named.Length * 2, warnings.Count);
+        Assert.Throws<JsonFormatException>(() => Json.FromJsonWhole<SettingsRecord>(text));
     }
 
     [Fact]

@@ -15,6 +15,7 @@ namespace Game.Script.GameData;
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(CategoryData))]
 [JsonSerializable(typeof(GameSettingData))]
+[JsonSerializable(typeof(PackListEntry))]
 [JsonSerializable(typeof(NotificationList))]
 [JsonSerializable(typeof(FirebaseRemoteConfigData))]
 [JsonSerializable(typeof(AudioConfig))]
