@@ -205,4 +205,20 @@ public sealed class JsonTests
         Assert.True(log.Contains(ELogLevel.Warning, "SampleRecord.baseId"));
         Assert.True(log.Contains(ELogLevel.Warning, "PackRecord.isSelected"));
     }
+
+    [Fact]
+    public void ARecordWithoutAContractIsRefusedWithAMessageSayingSo()
+    {
+        var toJson = Assert.Throws<ArgumentException>(() => Json.ToJson(new UnlistedRecord()));
+        var fromJson = Assert.Throws<ArgumentException>(() => Json.FromJson<UnlistedRecord>("{}"));
+
+        Assert.Contains("UnlistedRecord has no JSON contract", toJson.Message);
+        Assert.Contains("UnlistedRecord has no JSON contract", fromJson.Message);
+    }
+
+    /// <summary>A record that no registered context lists.</summary>
+    private sealed class UnlistedRecord
+    {
+        public int value = 1;
+    }
 }
