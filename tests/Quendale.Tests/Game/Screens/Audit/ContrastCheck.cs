@@ -10,7 +10,8 @@ namespace Quendale.Tests.Game.Screens.Audit;
 /// The text colours of a frame against what they are drawn on, by the relative luminance of
 /// sRGB colours: each text's ink (every colour a rich text uses) over the shapes drawn before
 /// it under its middle, blended by their alpha from the last opaque one up. Pictures count by
-/// their pixel under that point.
+/// their pixel under that point. The caption of a control that cannot be used now is left out,
+/// as it is meant to look faint.
 /// </summary>
 public static class ContrastCheck
 {
@@ -28,7 +29,7 @@ public static class ContrastCheck
         for (var i = drawn.Count - LayoutCheck.Seen(ui, canvasRoot, screens).Count; i < drawn.Count; i++)
         {
             var text = drawn[i];
-            if (!text.IsText || text.Text.Trim().Length == 0 || decoration?.Invoke(text.Source) == true || text.Source.GetComponent<Label>() is not { } label)
+            if (!text.IsText || text.Text.Trim().Length == 0 || decoration?.Invoke(text.Source) == true || IsOnInactiveControl(text.Source) || text.Source.GetComponent<Label>() is not { } label)
             {
                 continue;
             }
@@ -65,6 +66,20 @@ public static class ContrastCheck
     /// <summary><paramref name="top"/> blended by its alpha over an opaque <paramref name="under"/>.</summary>
     public static Color Over(Color top, Color under) =>
         new(top.R * top.A + under.R * (1 - top.A), top.G * top.A + under.G * (1 - top.A), top.B * top.A + under.B * (1 - top.A));
+
+    /// <summary>A control that cannot be used now shows its caption faint on purpose.</summary>
+    private static bool IsOnInactiveControl(SceneObject? o)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Engine.UI.Controls.Selectable>() is { Interactable: false })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static double Linear(float channel) =>
         channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
