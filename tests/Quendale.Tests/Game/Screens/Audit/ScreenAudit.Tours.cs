@@ -59,39 +59,39 @@ public abstract partial class ScreenAudit
 
     private void MenuTour()
     {
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_HOME_PANEL));
+        Open("HomeUIPanel", () => Raise(GameKeyEvent.Panel.SHOW_HOME_PANEL));
         Look("Home");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
+        Open("GameSettingPanel", () => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
         Look("Game setting, Word");
         Settings.Mode = EGameMode.QuestionGame;
         Settings.IsUsingTimeLimit = true;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
+        Open("GameSettingPanel", () => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
         Look("Game setting, Question, time limit");
-        Over(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_SELECT_IMPOSTER, EPanelAnimation.MoveUp));
+        Over("SelectImposterPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_SELECT_IMPOSTER, EPanelAnimation.MoveUp));
         Look("Imposter count");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
-        Over(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_SELECT_TIME, EPanelAnimation.MoveUp));
+        Open("GameSettingPanel", () => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
+        Over("SelectTimeLimitPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_SELECT_TIME, EPanelAnimation.MoveUp));
         Look("Time limit");
         foreach (var players in new[] { 3, 8, 20 })
         {
             SetPlayers(players);
-            Open(() => Raise(GameKeyEvent.Panel.SHOW_PLAYER_SETTING_ROOM));
+            Open("PlayerSettingRoomPanel", () => Raise(GameKeyEvent.Panel.SHOW_PLAYER_SETTING_ROOM));
             Look($"Player list, {players}");
             Look($"Player list, {players}, at its end", ToEnd("PlayerSettingRoomPanel"));
         }
 
-        Open(() => MessageSystem.TriggerEvent<Action, EPanelAnimation>(GameKeyEvent.Panel.SHOW_SETTINGS, () => { }, EPanelAnimation.None));
+        Open("SettingsPanel", () => MessageSystem.TriggerEvent<Action, EPanelAnimation>(GameKeyEvent.Panel.SHOW_SETTINGS, () => { }, EPanelAnimation.None));
         Look("Settings");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_LANGUAGE_SELECTION));
+        Open("LanguageSelectionPanel", () => Raise(GameKeyEvent.Panel.SHOW_LANGUAGE_SELECTION));
         Look("Language");
         Look("Language, at its end", ToEnd("LanguageSelectionPanel"));
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY));
+        Open("HowToPlayPanel", () => Raise(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY));
         Look("How to play");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_HOME_PANEL));
-        Over(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_RATE_US, EPanelAnimation.ZoomOut));
+        Open("HomeUIPanel", () => Raise(GameKeyEvent.Panel.SHOW_HOME_PANEL));
+        Over("RateUsPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_RATE_US, EPanelAnimation.ZoomOut));
         Look("Rate us");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
-        Over(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry(EGameMode.WordGame)));
+        Open("GameSettingPanel", () => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
+        Over("MessagePanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry(EGameMode.WordGame)));
         Look("Message");
     }
 
@@ -108,15 +108,15 @@ public abstract partial class ScreenAudit
         foreach (var mode in new[] { EGameMode.WordGame, EGameMode.QuestionGame })
         {
             Settings.Mode = mode;
-            Open(() => MessageSystem.TriggerEvent<Action, EPanelAnimation>(GameKeyEvent.Panel.SHOW_CATEGORY_SELECTION, () => { }, EPanelAnimation.None));
+            Open("CategorySelectionPanel", () => MessageSystem.TriggerEvent<Action, EPanelAnimation>(GameKeyEvent.Panel.SHOW_CATEGORY_SELECTION, () => { }, EPanelAnimation.None));
             Look($"Packs, {mode}");
             Look($"Packs, {mode}, at its end", ToEnd("CategorySelectionPanel"));
         }
 
         Settings.Mode = EGameMode.WordGame;
-        Over(() => Raise(GameKeyEvent.Panel.SHOW_CREATE_NEW_CUSTOM_CATEGORIES));
+        Over("CateroryCreateNewPackPanel", () => Raise(GameKeyEvent.Panel.SHOW_CREATE_NEW_CUSTOM_CATEGORIES));
         Look("New pack");
-        Open(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_CUSTOM_CATEGORIES, packs.PlayerCategoryCustomDatas[0], EPanelAnimation.None));
+        Open("CategoriesCustomPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_CUSTOM_CATEGORIES, packs.PlayerCategoryCustomDatas[0], EPanelAnimation.None));
         Look("Pack editor");
         Look("Pack editor, at its end", ToEnd("CategoriesCustomPanel"));
     }
@@ -130,21 +130,22 @@ public abstract partial class ScreenAudit
         Settings.IsShowImposterCount = true;
         Assert.True(WordModeController.Instance!.PlayRandomPack());
         Runtime.Run(1.0, 0.1);
+        Expect("DragCardPanel");
         if (players == 3)
         {
             CardTour();
         }
 
         Settings.IsUsingTimeLimit = false;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
+        Open("VotePhasePanel", () => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
         Look("Vote");
         Settings.IsUsingTimeLimit = true;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
+        Open("VotePhasePanel", () => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
         Look("Vote, countdown");
         Settings.IsShowImposterCount = false;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
+        Open("VotePhasePanel", () => Raise(GameKeyEvent.Panel.SHOW_VOTE_PHASE), 2);
         Look("Vote, countdown, no imposter count");
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_WORD_MODE_RESULT), 2);
+        Open("WordModeResultPanel", () => Raise(GameKeyEvent.Panel.SHOW_WORD_MODE_RESULT), 2);
         Look("Word result");
     }
 
@@ -176,12 +177,12 @@ public abstract partial class ScreenAudit
         Settings.ImposterCount = 1;
         Settings.IsUsingTimeLimit = false;
         var round = QuestionModeController.Instance!;
-        Open(() => Assert.True(round.SetupGame()));
+        Open("RevealQuestionRoomPanel", () => Assert.True(round.SetupGame()));
         Look("Reveal room");
         Look("Reveal room, at its end", ToEnd("RevealQuestionRoomPanel"));
         if (players == 3)
         {
-            Open(() => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_QUESTION_FOR_PLAYER, 0, EPanelAnimation.None));
+            Open("QuestionForPlayerPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_QUESTION_FOR_PLAYER, 0, EPanelAnimation.None));
             Look("Player question");
             Press("QuestionForPlayerPanel", "Card/TapToReveal");
             Look("Player question, revealed");
@@ -197,17 +198,17 @@ public abstract partial class ScreenAudit
 
         if (players == 3)
         {
-            Open(() => Raise(GameKeyEvent.Panel.SHOW_EVERYONE_ANSWER));
+            Open("EveryOneAnswersPanel", () => Raise(GameKeyEvent.Panel.SHOW_EVERYONE_ANSWER));
             Look("Everyone answered");
         }
 
         const string DISCUSSION = "DiscussionPhasePanel";
         Settings.IsUsingTimeLimit = true;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE));
+        Open(DISCUSSION, () => Raise(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE));
         Look("Discussion, countdown");
         Look("Discussion, countdown, at its end", ToEnd(DISCUSSION));
         Settings.IsUsingTimeLimit = false;
-        Open(() => Raise(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE));
+        Open(DISCUSSION, () => Raise(GameKeyEvent.Panel.SHOW_DISCUSSION_PHASE));
         Look("Discussion");
         Press(DISCUSSION, "Body/FindImposter");
         var list = Ui.Get<PlayerAnswersQuestionScroller>($"Canvas/Screens/{DISCUSSION}/Root/Body/Answers");

@@ -31,6 +31,8 @@ public abstract partial class ScreenAudit : SceneTest
     /// </summary>
     public static readonly string[] DECORATIONS = ["DragCardPanel/Root/Card/Front/Mark"];
 
+    private string _onTop = "HomeUIPanel";
+
     private readonly BannerAd _banner = new("audit-banner", new BannerConfig(EBannerSize.Banner, EBannerPosition.BottomCenter, false, false, null));
 
     protected ScreenAudit()
@@ -65,8 +67,8 @@ public abstract partial class ScreenAudit : SceneTest
         Ui.Frames(1);
     }
 
-    /// <summary>Hides every screen, then shows one through its key as the game does, and lets it settle.</summary>
-    protected void Open(Action raise, double settle = 1.0)
+    /// <summary>Hides every screen, then shows <paramref name="screen"/> through its key as the game does, and lets it settle.</summary>
+    protected void Open(string screen, Action raise, double settle = 1.0)
     {
         foreach (var panel in Panels())
         {
@@ -75,16 +77,25 @@ public abstract partial class ScreenAudit : SceneTest
 
         raise();
         Runtime.Run(settle, 0.1);
+        Expect(screen);
     }
 
-    protected static void Raise(string showKey) => MessageSystem.TriggerEvent(showKey, EPanelAnimation.None);
-
-    /// <summary>Shows a popup over whatever shows now.</summary>
-    protected void Over(Action raise, double settle = 1.0)
+    /// <summary>Shows the popup <paramref name="screen"/> over whatever shows now.</summary>
+    protected void Over(string screen, Action raise, double settle = 1.0)
     {
         raise();
         Runtime.Run(settle, 0.1);
+        Expect(screen);
     }
+
+    /// <summary>From now on the looks are at <paramref name="screen"/>, which must be showing.</summary>
+    protected void Expect(string screen)
+    {
+        Assert.True(IsShowing(screen), $"{screen} did not show");
+        _onTop = screen;
+    }
+
+    protected static void Raise(string showKey) => MessageSystem.TriggerEvent(showKey, EPanelAnimation.None);
 
     protected SceneObject Part(string screen, string path) => Ui.Find($"Canvas/Screens/{screen}/Root/{path}");
 
@@ -119,6 +130,8 @@ public abstract partial class ScreenAudit : SceneTest
                 var where = FormattableString.Invariant($"{size.X}×{size.Y}{(banner ? " banner" : "")}");
                 var strip = banner ? Ui.ScreenRect("StandInOverlays/Banner/Strip") : (RectangleF?)null;
                 var screens = Ui.ScreenRect("Canvas/Screens");
+                var shown = LayoutCheck.Seen(Ui.Ui, Canvas.SceneObject, screens).FirstOrDefault(e => e.IsText && e.Text.Trim().Length > 0);
+                Assert.True(shown != null && DrawnElement.PathOf(shown.Source).StartsWith(_onTop + "/", StringComparison.Ordinal), $"{state}, {where}: {_onTop} is not the screen on top");
                 foreach (var fault in LayoutCheck.Run(Ui.Ui, Canvas.SceneObject, screens, strip, whole?.Invoke(), IsDecoration))
                 {
                     Found.Add((state, where, fault));
