@@ -72,6 +72,7 @@ public abstract partial class ScreenAudit
         Open("GameSettingPanel", () => Raise(GameKeyEvent.Panel.SHOW_GAME_SETTING));
         Over("SelectTimeLimitPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_SELECT_TIME, EPanelAnimation.MoveUp));
         Look("Time limit");
+        Look("Time limit, at its end", ToEnd("SelectTimeLimitPanel"));
         foreach (var players in new[] { 3, 8, 20 })
         {
             SetPlayers(players);
@@ -87,6 +88,7 @@ public abstract partial class ScreenAudit
         Look("Language, at its end", ToEnd("LanguageSelectionPanel"));
         Open("HowToPlayPanel", () => Raise(GameKeyEvent.Panel.SHOW_HOW_TO_PLAY));
         Look("How to play");
+        Look("How to play, at its end", ToEnd("HowToPlayPanel"));
         Open("HomeUIPanel", () => Raise(GameKeyEvent.Panel.SHOW_HOME_PANEL));
         Over("RateUsPanel", () => MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_RATE_US, EPanelAnimation.ZoomOut));
         Look("Rate us");
