@@ -1,11 +1,3 @@
-using Engine.Core;
-using Game.Enum;
-using Game.Script;
-using Game.Script.GameData;
-using Game.Script.Panel;
-using Game.Script.QuestionMode;
-using Game.Script.WordMode;
-using Modules.Share;
 using Xunit.Abstractions;
 
 namespace Quendale.Tests.Game.Screens.Audit;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Testing;
 using Engine.Text;
 using Engine.UI;
+using Engine.UI.Layout;
 using Quendale.Scene;
 using Quendale.Tests.Framework;
 using RectangleF = System.Drawing.RectangleF;
@@ -78,6 +79,33 @@ public sealed class LayoutCheckTests : FrameworkTest
         var faults = LayoutCheck.Run(_ui.Ui, _canvas.SceneObject, ScreensArea(), whole: [(row, viewport), (viewport, viewport)]);
 
         Assert.Equal("NotWhole: Row ([0,350 540×100] outside [0,100 540×300])", Assert.Single(faults).ToString());
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(0f, true)]
+    public void Rows_passing_under_a_floating_pill_are_covered_only_once_the_list_cannot_scroll_them_clear(float position, bool covered)
+    {
+        var view = UiBuild.QuestionScroll(_screen, "List");
+        view.SceneObject.Fill(top: 200, bottom: 100);
+        UiBuild.Column(view.Content!, Theme.GAP_SMALL);
+        view.Content!.AddComponent<ContentSizeFitter>().VerticalFit = EFitMode.PreferredSize;
+        for (var i = 0; i < 12; i++)
+        {
+            var row = UiBuild.Plate(view.Content!, $"Row{i}", Theme.SURFACE, Theme.RADIUS_SMALL).SceneObject.Sized(200);
+            Text(row, "Name", $"Row {i + 1}").SceneObject.Fill(left: 40, right: 40);
+        }
+
+        var pill = UiBuild.Plate(_screen, "Pill", Theme.ACCENT, Theme.RADIUS_BUTTON).SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 140, sideMargin: 200);
+        Text(pill, "Count", "3 chosen").SceneObject.Fill();
+        _ui.Frames(2);
+        view.VerticalNormalizedPosition = position;
+        _ui.Frames(2);
+
+        var faults = LayoutCheck.Run(_ui.Ui, _canvas.SceneObject, ScreensArea());
+
+        Assert.Equal(covered, faults.Count > 0);
+        Assert.All(faults, f => Assert.True(f.Rule == ELayoutRule.Covered && f.Element.StartsWith("List/Content/Row11", StringComparison.Ordinal) && f.Other!.StartsWith("Pill", StringComparison.Ordinal), f.ToString()));
     }
 
     private RectangleF ScreensArea() => UiTransform.ScreenRect(_screen);

@@ -35,15 +35,6 @@ public abstract partial class ScreenAudit : SceneTest
 
     private readonly BannerAd _banner = new("audit-banner", new BannerConfig(EBannerSize.Banner, EBannerPosition.BottomCenter, false, false, null));
 
-    protected ScreenAudit()
-    {
-        // Nothing shows until the language is chosen.
-        foreach (var panel in Panels())
-        {
-            panel.Hide();
-        }
-    }
-
     /// <summary>The window sizes each look is taken at.</summary>
     protected virtual IReadOnlyList<Vector2> Sizes => SIZES;
 
@@ -159,12 +150,11 @@ public abstract partial class ScreenAudit : SceneTest
         }
     };
 
-    protected static string[] Names(int count) => [.. Enumerable.Range(1, count).Select(i => $"Player {i}")];
-
+    /// <summary>Seats <paramref name="count"/> players under the names the game gives by default.</summary>
     protected void SetPlayers(int count)
     {
         Settings.Players.Clear();
-        Settings.Players.AddRange(Names(count));
+        Settings.Players.AddRange(Enumerable.Range(1, count).Select(i => $"Player {i}"));
         MessageSystem.TriggerEvent(GameKeyEvent.GameSetting.REFRESH_UI_HOW_MANY_PLAYER);
     }
 
