@@ -12,6 +12,9 @@ namespace Quendale;
 /// <summary>Command line, data folder, host choice and main loop.</summary>
 public static class Program
 {
+    /// <summary>The exit code when no bundled font can be read, so no text could be drawn.</summary>
+    public const int EXIT_NO_FONT = 8;
+
     public static int Main(string[] args)
     {
         AppIdentity.Apply();
@@ -44,6 +47,13 @@ public static class Program
         Application.DataPath = options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER);
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        if (!FontsReadable())
+        {
+            Console.Error.WriteLine($"No usable font: every font in {Path.Combine(Application.ContentPath, "fonts")} is missing or damaged (details in quendale.log).");
+            Log.CloseFile();
+            return EXIT_NO_FONT;
+        }
+
         Preferences.Use(FilePreferenceStore.InDataFolder());
         Sdk.Settings.StandInSettings.Load();
         if (options.Seed is { } seed)
@@ -56,7 +66,9 @@ public static class Program
             if (options.Headless)
             {
                 var host = new HeadlessHost();
+                var built = System.Diagnostics.Stopwatch.StartNew();
                 BuildScene(host.Runtime, options);
+                Log.Info($"Scene built in {built.ElapsedMilliseconds} ms");
                 if (options.Screenshot != null)
                 {
                     Log.Warning("--screenshot needs a window; nothing is saved with --headless");
@@ -66,15 +78,32 @@ public static class Program
             }
 
             var runtime = new Runtime();
-            var build = System.Diagnostics.Stopwatch.StartNew();
-            BuildScene(runtime, options);
-            Log.Info($"Scene built in {build.ElapsedMilliseconds} ms");
             var window = new WindowHost(new WindowOptions(options.Width, options.Height, AppIdentity.TITLE, options.Frames, options.Screenshot));
-            return window.Run(runtime);
+            return window.Run(runtime, () =>
+            {
+                var build = System.Diagnostics.Stopwatch.StartNew();
+                BuildScene(runtime, options);
+                Log.Info($"Scene built in {build.ElapsedMilliseconds} ms, while the window opened");
+            });
         }
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>Loads the UI fonts; what is wrong with a damaged one goes to the log file only, the console gets one line.</summary>
+    private static bool FontsReadable()
+    {
+        var console = Log.ToConsole;
+        Log.ToConsole = false;
+        try
+        {
+            return Engine.Text.FontLibrary.Default.IsUsable;
+        }
+        finally
+        {
+            Log.ToConsole = console;
         }
     }
 
@@ -89,7 +118,7 @@ public static class Program
         }
         else
         {
-            GameScene.Build();
+            GameScene.BuildInStages();
         }
     }
 }
