@@ -19,21 +19,11 @@ public sealed class LayoutAuditTests(ITestOutputHelper output) : ScreenAudit
     /// </summary>
     private static readonly KnownFault[] _knownFaults =
     [
-        new("Vote, countdown", ELayoutRule.Covered, "VotePhasePanel/Root/Steps/Slot3/Step", "TimeLimitControl",
-            "with the banner shown the countdown panel covers the last step: the steps sit at fixed offsets, the panel at the bottom"),
-        new("Vote, countdown, no imposter count", ELayoutRule.Covered, "VotePhasePanel/Root/Steps/Slot3/Step", "TimeLimitControl",
-            "the same with the imposter-count row off: its band stays empty and the steps do not move up"),
-        new("Packs, WordGame, at its end", ELayoutRule.Covered, "GridArea/Grid/Content/Category_", "SelectedBar",
-            "the grid has no bottom inset, so its last row never scrolls clear of the floating \"packs chosen\" pill"),
-        new("Packs, QuestionGame, at its end", ELayoutRule.Covered, "GridArea/Grid/Content/Category_", "SelectedBar",
-            "the same pill over the last row of the Question packs"),
         new("Player question, revealed", ELayoutRule.BlankButton, "QuestionForPlayerPanel/Root/Card/Answer/SubmitIdle", null,
             "while the answer field is empty a blank bar stands where Submit goes, instead of no button at all"),
         new("Discussion, revealed", ELayoutRule.NotWhole, "DiscussionPhasePanel/Root/Body/Answers/Content/AnswerRowTemplate", null,
             "Find imposter marks the rows but does not scroll, so the imposter below the fold (the seeded 20-player round's) stays out of view",
             Tours: ["Question 20"]),
-        new("Home", ELayoutRule.OutsideCanvas, "HomeUIPanel/Root/Glow", null,
-            "at a wide window the home screen's glow spills out of the phone column into the letterbox"),
         new("Player question", ELayoutRule.CutText, "QuestionForPlayerPanel/Root/Header/Title", null,
             "reported, not taken up yet: the Filipino title with the player's name does not fit one line and ends in an ellipsis",
             Languages: ["fil"]),
