@@ -29,7 +29,7 @@ public sealed class WindowHost
     /// <summary>How long the first frame took to reach the screen, from the process start.</summary>
     public TimeSpan FirstFrameAfter { get; private set; }
 
-    /// <summary>Whether a display can be reached; false with a one-line reason when not.</summary>
+    /// <summary>Whether a display can be reached (an X display set in DISPLAY is connected to and closed again); false with a one-line reason when not.</summary>
     public static bool HasDisplay(out string reason)
     {
         reason = "";
@@ -38,7 +38,13 @@ public sealed class WindowHost
             return true;
         }
 
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x))
+        {
+            return X11Display.CanConnect(x, out reason);
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             return true;
         }
@@ -53,16 +59,16 @@ public sealed class WindowHost
         if (!HasDisplay(out var reason))
         {
             Console.Error.WriteLine(reason);
-            return 3;
+            return ExitCode.NO_DISPLAY;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");
-            return 4;
+            return ExitCode.NO_WINDOW;
         }
 
         SetExitKey(KeyboardKey.Null);
@@ -126,7 +132,7 @@ public sealed class WindowHost
         }
 
         Log.Info($"Window closed after {frames} frames");
-        return 0;
+        return ExitCode.OK;
     }
 
     private void OpenAudio()

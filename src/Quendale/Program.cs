@@ -19,33 +19,68 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(ProgramOptions.USAGE);
-            return 2;
+            return ExitCode.BAD_OPTIONS;
         }
 
         if (options.Help)
         {
             Console.WriteLine(ProgramOptions.USAGE);
-            return 0;
+            return ExitCode.OK;
         }
 
         if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
         {
             Console.Error.WriteLine(noDisplay);
-            return 3;
+            return ExitCode.NO_DISPLAY;
         }
 
-        Application.DataPath = options.DataDir ?? Application.DefaultDataPath();
-        Directory.CreateDirectory(Application.DataPath);
-        Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
-        Preferences.Use(FilePreferenceStore.InDataFolder());
-        Sdk.Settings.StandInSettings.Load();
-        if (options.Seed is { } seed)
+        if (!Directory.Exists(Application.ContentPath))
         {
-            Engine.Core.GameRandom.Seed(seed);
+            Console.Error.WriteLine($"The content folder {Application.ContentPath} is missing: Quendale needs it beside the program.");
+            return ExitCode.CONTENT_MISSING;
         }
 
+        Application.DataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        DataFolderLock? folderLock;
         try
         {
+            folderLock = DataFolderLock.TryTake(Application.DataPath);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Quendale cannot use the data folder {Application.DataPath}: {e.Message}");
+            return ExitCode.DATA_FOLDER_UNUSABLE;
+        }
+
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Quendale is already running with data folder {Application.DataPath}");
+            return ExitCode.ALREADY_RUNNING;
+        }
+
+        using (folderLock)
+        {
+            return Run(options);
+        }
+    }
+
+    /// <summary>Runs the game in the data folder this process holds; the log file is open while it runs.</summary>
+    private static int Run(ProgramOptions options)
+    {
+        // Only this process writes the folder now: what killed writers left half-made can go.
+        AtomicFile.RemoveLeftovers(Application.DataPath);
+        Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        var store = FilePreferenceStore.InDataFolder();
+        store.WriteBehind = true;
+        Preferences.Use(store);
+        try
+        {
+            Sdk.Settings.StandInSettings.Load();
+            if (options.Seed is { } seed)
+            {
+                Engine.Core.GameRandom.Seed(seed);
+            }
+
             if (options.Headless)
             {
                 var host = new HeadlessHost();
@@ -65,8 +100,16 @@ public static class Program
             var window = new WindowHost(new WindowOptions(options.Width, options.Height, "Quendale", options.Frames, options.Screenshot));
             return window.Run(runtime);
         }
+        catch (StartupFailure failure)
+        {
+            // One plain line on stderr; the log file keeps it too, with what led to it.
+            Console.Error.WriteLine(failure.Message);
+            Log.Info($"Start-up failed (exit code {failure.ExitCode}): {failure.Message}");
+            return failure.ExitCode;
+        }
         finally
         {
+            Preferences.Save();
             Log.CloseFile();
         }
     }
@@ -75,6 +118,9 @@ public static class Program
     private static void BuildScene(Runtime runtime, ProgramOptions options)
     {
         runtime.MakeCurrent();
+
+        // Changes of a frame reach the disk together at its end: one write, not one per key.
+        runtime.AddStage(EFrameStage.EndOfFrame, "Preferences", () => Preferences.Save());
         UiSystem.Of(runtime).ScreenSize = new Vector2(options.Width, options.Height);
         if (options.Demo)
         {

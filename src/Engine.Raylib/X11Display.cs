@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Raylib;
+
+/// <summary>
+/// Opens and closes a connection to the X display named by DISPLAY, before the window library
+/// tries: the library does not survive a display that cannot be reached, and this can say why.
+/// </summary>
+internal static partial class X11Display
+{
+    private const string LIBRARY = "libX11.so.6";
+
+    /// <summary>Whether the display <paramref name="name"/> answers; false with a reason when not.</summary>
+    public static bool CanConnect(string name, out string reason)
+    {
+        reason = "";
+        nint display;
+        try
+        {
+            display = XOpenDisplay(name);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            reason = $"The X display {name} cannot be used: the X11 library ({LIBRARY}) could not be loaded.";
+            return false;
+        }
+
+        if (display == 0)
+        {
+            reason = $"The X display {name} (DISPLAY) cannot be reached: run under xvfb-run, set DISPLAY to a running display, or pass --headless.";
+            return false;
+        }
+
+        _ = XCloseDisplay(display);
+        return true;
+    }
+
+    [LibraryImport(LIBRARY, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string? name);
+
+    [LibraryImport(LIBRARY)]
+    private static partial int XCloseDisplay(nint display);
+}
