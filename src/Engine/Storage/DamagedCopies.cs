@@ -4,7 +4,7 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Keeps the bytes of a damaged file the program could not use whole, under a time-stamped name
-/// beside it ("&lt;name&gt;.corrupt-&lt;UTC time&gt;", "-2", "-3" … within one second), never overwriting
+/// beside it ("&lt;name&gt;.corrupt-&lt;UTC time&gt;", then "-2", "-3" … within one second), never overwriting
 /// an earlier copy; only the last <see cref="KEEP"/> copies of one file are kept.
 /// </summary>
 public static class DamagedCopies
@@ -52,8 +52,12 @@ public static class DamagedCopies
     {
         var full = Path.GetFullPath(path);
         var stamp = DateTime.UtcNow.ToString(STAMP_FORMAT, CultureInfo.InvariantCulture);
-        var target = full + SUFFIX + stamp;
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
+        // A number above every copy of this second, so a newer copy always sorts after the older ones.
+        var prefix = Path.GetFileName(full) + SUFFIX;
+        var last = Of(full).Select(c => OrderOf(Path.GetFileName(c)[prefix.Length..])!.Value)
+            .Where(o => o.Stamp == stamp).Select(o => o.Number).DefaultIfEmpty(0).Max();
+        var target = last == 0 ? full + SUFFIX + stamp : string.Create(CultureInfo.InvariantCulture, $"{full}{SUFFIX}{stamp}-{last + 1}");
+        for (var n = last + 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = string.Create(CultureInfo.InvariantCulture, $"{full}{SUFFIX}{stamp}-{n}");
         }
