@@ -65,6 +65,7 @@ public sealed class WindowHost
         RaylibTraceLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
+        X11Display.Release();
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");

@@ -70,6 +70,7 @@ public static class Program
         // Only this process writes the folder now: what killed writers left half-made can go.
         AtomicFile.RemoveLeftovers(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        Log.Info($"Data folder {Application.DataPath} locked for this process");
         var store = FilePreferenceStore.InDataFolder();
         store.WriteBehind = true;
         Preferences.Use(store);

@@ -1,5 +1,3 @@
-using Engine.Platform;
-
 namespace Engine.Storage;
 
 /// <summary>
@@ -79,7 +77,6 @@ public sealed class DataFolderLock : IDisposable
             throw new IOException($"the folder is not writable ({e.Message})", e);
         }
 
-        Log.Info($"Data folder {full} locked for this process");
         return new DataFolderLock(full, file);
     }
 
