@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        AppIdentity.Apply();
         var options = ProgramOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -25,6 +26,12 @@ public static class Program
         if (options.Help)
         {
             Console.WriteLine(ProgramOptions.USAGE);
+            return ExitCode.OK;
+        }
+
+        if (options.Version)
+        {
+            Console.WriteLine(AppIdentity.TITLE + " " + Application.Version);
             return ExitCode.OK;
         }
 
@@ -40,7 +47,7 @@ public static class Program
             return ExitCode.CONTENT_MISSING;
         }
 
-        Application.DataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath());
+        Application.DataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER));
         DataFolderLock? folderLock;
         try
         {
@@ -85,7 +92,9 @@ public static class Program
             if (options.Headless)
             {
                 var host = new HeadlessHost();
+                var built = System.Diagnostics.Stopwatch.StartNew();
                 BuildScene(host.Runtime, options);
+                Log.Info($"Scene built in {built.ElapsedMilliseconds} ms");
                 if (options.Screenshot != null)
                 {
                     Log.Warning("--screenshot needs a window; nothing is saved with --headless");
@@ -95,11 +104,13 @@ public static class Program
             }
 
             var runtime = new Runtime();
-            var build = System.Diagnostics.Stopwatch.StartNew();
-            BuildScene(runtime, options);
-            Log.Info($"Scene built in {build.ElapsedMilliseconds} ms");
-            var window = new WindowHost(new WindowOptions(options.Width, options.Height, "Quendale", options.Frames, options.Screenshot));
-            return window.Run(runtime);
+            var window = new WindowHost(new WindowOptions(options.Width, options.Height, AppIdentity.TITLE, options.Frames, options.Screenshot));
+            return window.Run(runtime, () =>
+            {
+                var build = System.Diagnostics.Stopwatch.StartNew();
+                BuildScene(runtime, options);
+                Log.Info($"Scene built in {build.ElapsedMilliseconds} ms, while the window opened");
+            });
         }
         catch (StartupFailure failure)
         {
@@ -129,7 +140,7 @@ public static class Program
         }
         else
         {
-            GameScene.Build();
+            GameScene.BuildInStages();
         }
     }
 }
