@@ -33,7 +33,8 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
             using var writer = new WriterProcess(folder, kind);
             Assert.True(writer.WaitUntilWritingOrEnded(), $"the writer did not start: {string.Join(" | ", writer.Errors)}");
             Thread.Sleep(random.Next(0, 30));
-            writer.Kill();
+            Assert.True(writer.Kill(), $"kill {kill}: the writer had stopped by itself: {string.Join(" | ", writer.Errors)}");
+            Assert.True(writer.LastAck > 0);
 
             var counter = StoreKinds.Check(folder, kind);
             if (counter != null)
@@ -46,7 +47,7 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
         // The next writer removes what the killed ones left half-made.
         using var cleaner = new WriterProcess(folder, kind);
         Assert.True(cleaner.WaitUntilWritingOrEnded());
-        cleaner.Kill();
+        Assert.True(cleaner.Kill());
         Assert.DoesNotContain(Directory.GetFiles(folder), f => f.EndsWith(".tmp", StringComparison.Ordinal) && File.GetLastWriteTimeUtc(f) < DateTime.UtcNow.AddSeconds(-30));
     }
 
@@ -85,7 +86,7 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
                 }
 
                 Thread.Sleep(random.Next(0, 40));
-                winner.Kill();
+                Assert.True(winner.Kill(), $"lane {lane}, round {round}: the writer had stopped by itself: {string.Join(" | ", winner.Errors)}");
                 kills++;
 
                 foreach (var kind in StoreKinds.Each)

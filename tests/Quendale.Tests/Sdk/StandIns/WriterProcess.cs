@@ -65,9 +65,10 @@ public sealed class WriterProcess : IDisposable
         return Locked;
     }
 
-    /// <summary>Kills the writer (SIGKILL) and waits until its output is read to the end.</summary>
-    public void Kill()
+    /// <summary>Kills the writer (SIGKILL) and waits until its output is read to the end; false when it had ended by itself.</summary>
+    public bool Kill()
     {
+        var running = !_process.HasExited;
         try
         {
             _process.Kill();
@@ -75,9 +76,11 @@ public sealed class WriterProcess : IDisposable
         catch (InvalidOperationException)
         {
             // It has ended already.
+            running = false;
         }
 
         _process.WaitForExit();
+        return running;
     }
 
     /// <summary>Waits for the writer to end by itself; its exit code.</summary>
@@ -90,7 +93,7 @@ public sealed class WriterProcess : IDisposable
 
     public void Dispose()
     {
-        Kill();
+        _ = Kill();
         _process.Dispose();
     }
 
