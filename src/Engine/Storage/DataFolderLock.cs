@@ -65,8 +65,11 @@ public sealed class DataFolderLock : IDisposable
 
         try
         {
-            AtomicFile.Write(Path.Combine(full, FILE_NAME + ".probe"), [1]);
-            File.Delete(Path.Combine(full, FILE_NAME + ".probe"));
+            // A new file of a name of its own, gone when closed: the folder takes new files.
+            using (new FileStream(AtomicFile.TemporaryName(Path.Combine(full, FILE_NAME)), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
             file.SetLength(0);
             file.Write(System.Text.Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
             file.Flush();
