@@ -21,6 +21,7 @@ internal static unsafe partial class RaylibTraceLog
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib_cs.Raylib.SetTraceLogCallback(&OnMessage);
+        AlsaErrorLog.Install();
     }
 
     /// <summary>The log level of a library level: trace, debug and info are information.</summary>
