@@ -122,13 +122,6 @@ public static class Program
                 Log.Info($"Scene built in {build.ElapsedMilliseconds} ms, while the window opened");
             });
         }
-        catch (StartupFailure failure)
-        {
-            // One plain line on stderr; the log file keeps it too, with what led to it.
-            Console.Error.WriteLine(failure.Message);
-            Log.Info($"Start-up failed (exit code {failure.ExitCode}): {failure.Message}");
-            return failure.ExitCode;
-        }
         finally
         {
             Preferences.Save();

@@ -26,6 +26,6 @@ public static class ExitCode
     /// <summary>Another instance holds the data folder.</summary>
     public const int ALREADY_RUNNING = 7;
 
-    /// <summary>No bundled font can be read; thrown as a <see cref="StartupFailure"/> by the text code.</summary>
+    /// <summary>No bundled font can be read, so no text could be drawn.</summary>
     public const int NO_USABLE_FONT = 8;
 }
