@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Reflection;
+using StoreWriter;
 
 namespace Quendale.Tests.Sdk.StandIns;
 
@@ -15,20 +15,7 @@ public sealed class WriterProcess : IDisposable
 
     public WriterProcess(string dataFolder, string kind)
     {
-        var writer = typeof(WriterProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "StoreWriterPath").Value!;
-        Assert.True(File.Exists(writer), $"{writer} is not built");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var argument in new[] { writer, "--data-dir", dataFolder, kind })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
+        var start = WriterStart.For(typeof(WriterProcess).Assembly, "--data-dir", dataFolder, kind);
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => Add(_output, e.Data);
         _process.ErrorDataReceived += (_, e) => Add(_errors, e.Data);
