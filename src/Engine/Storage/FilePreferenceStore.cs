@@ -29,6 +29,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     // The memory holds changes the disk does not.
     private bool _dirty;
 
+    // The last write failed: the next failures are not logged again (a save at every frame
+    // would fill the log), and the next success says the store is written again.
+    private bool _failing;
+
     // Why the file at the store's path could not be read, while it is still there: it must be
     // moved aside before any write.
     private string? _damage;
@@ -156,14 +160,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _dirty = true;
         if (_damage != null && !MoveAside())
         {
-            Log.Error($"Preferences: nothing written, so that the unreadable {Path} is kept");
+            Failed("the unreadable file there is kept, so nothing was written");
             return false;
         }
 
         var bytes = PreferenceFile.Write(_values.Snapshot());
         if (bytes.Length > MAX_BYTES)
         {
-            Log.Error($"Preferences: could not write {Path}: the store would be {bytes.Length} bytes, over the {MAX_BYTES} it may hold");
+            Failed($"the store would be {bytes.Length} bytes, over the {MAX_BYTES} it may hold");
             return false;
         }
 
@@ -171,12 +175,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             AtomicFile.Write(Path, bytes);
             _dirty = false;
+            if (_failing)
+            {
+                _failing = false;
+                Log.Info($"Preferences: {Path} written again; every change so far is stored");
+            }
+
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: could not write {Path}: {e.Message}");
+            Failed(e.Message);
             return false;
+        }
+    }
+
+    private void Failed(string why)
+    {
+        if (!_failing)
+        {
+            _failing = true;
+            Log.Error($"Preferences: could not write {Path}: {why}; the changes are kept in memory and written at the next save that can");
         }
     }
 
@@ -192,7 +211,11 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: {Path} could not be read ({_damage}) nor moved aside ({e.Message}); started from defaults and left it as it is");
+            if (!_failing)
+            {
+                Log.Error($"Preferences: {Path} could not be read ({_damage}) nor moved aside ({e.Message}); started from defaults and left it as it is");
+            }
+
             return false;
         }
     }

@@ -94,6 +94,24 @@ public sealed class StoreDamageTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 50), Enumerable.Range(0, 50).Select(i => reopened.GetInt($"default.{i}", -1)));
     }
 
+    [Fact]
+    public void ASaveAtEveryFrameThatCannotWriteLogsOnceAndSaysWhenItCanAgain()
+    {
+        var store = new FilePreferenceStore(_folder.File("blocked/prefs.json")) { WriteBehind = true };
+        File.WriteAllText(_folder.File("blocked"), "a file where the folder should be");
+        using var log = Log.Capture();
+
+        store.SetInt("OPEN_COUNT", 1);
+        var saves = Enumerable.Range(0, 60).Select(_ => store.Save()).ToArray();
+        File.Delete(_folder.File("blocked"));
+
+        Assert.All(saves, Assert.False);
+        Assert.Single(log.Messages(ELogLevel.Error));
+        Assert.True(store.Save());
+        Assert.True(log.Contains(ELogLevel.Info, "written again"));
+        Assert.Equal(1, new FilePreferenceStore(_folder.File("blocked/prefs.json")).GetInt("OPEN_COUNT", 0));
+    }
+
     private static void AssertHolds(FilePreferenceStore store, string[] expected, string what)
     {
         foreach (var entry in expected)
