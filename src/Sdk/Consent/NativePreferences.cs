@@ -81,7 +81,7 @@ public static class NativePreferences
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(bytes) ?? [];
+            return JsonSerializer.Deserialize(bytes, SdkJsonContext.Default.DictionaryStringString) ?? [];
         }
         catch (JsonException e)
         {
@@ -101,5 +101,5 @@ public static class NativePreferences
     }
 
     private static void Write(Dictionary<string, string> map) =>
-        AtomicFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(map), "Native preferences");
+        AtomicFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(map, SdkJsonContext.Default.DictionaryStringString), "Native preferences");
 }

@@ -18,7 +18,6 @@ public static class NotificationCenter
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
     private static readonly Lock _gate = new();
-    private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
@@ -109,7 +108,7 @@ public static class NotificationCenter
         {
             if (File.Exists(LedgerPath))
             {
-                return JsonSerializer.Deserialize<NotificationLedger>(File.ReadAllText(LedgerPath), _options) ?? new NotificationLedger();
+                return JsonSerializer.Deserialize(File.ReadAllText(LedgerPath), NotificationLedgerJsonContext.Default.NotificationLedger) ?? new NotificationLedger();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -121,5 +120,5 @@ public static class NotificationCenter
     }
 
     private static void WriteLedger() =>
-        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, _options), "Notification stand-in");
+        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
 }
