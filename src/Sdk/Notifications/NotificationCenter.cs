@@ -1,6 +1,6 @@
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Engine.Platform;
+using Engine.Storage;
 using Sdk.Settings;
 using Sdk.StandIns;
 
@@ -9,7 +9,7 @@ namespace Sdk.Notifications;
 /// <summary>
 /// The local-notification stand-in: the post-notifications permission, channels, scheduling
 /// and cancel-all. What is scheduled is kept in a ledger, notifications.json in the data
-/// folder (written whole through a temporary file), so it can be looked at between runs.
+/// folder (replaced whole through <see cref="AtomicFile"/>), so it can be looked at between runs.
 /// Scheduling on a channel that was never registered throws, as the platform refuses it.
 /// </summary>
 public static class NotificationCenter
@@ -23,8 +23,6 @@ public static class NotificationCenter
     private const int DEFAULT_IMPORTANCE = 3;
 
     private static readonly Lock _gate = new();
-    private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
-    private static readonly JsonSerializerOptions _ledgerContract = new() { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
@@ -117,7 +115,7 @@ public static class NotificationCenter
     /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        var ledger = JsonSalvage.ReadFile(LedgerPath, (JsonTypeInfo<NotificationLedger>)_ledgerContract.GetTypeInfo(typeof(NotificationLedger)), "Notification stand-in") ?? new NotificationLedger();
+        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in") ?? new NotificationLedger();
         if (ledger.Channels == null)
         {
             Warn("Channels is null; no channel is kept");
@@ -160,18 +158,6 @@ public static class NotificationCenter
         static void Warn(string what) => Log.Warning($"Notification stand-in: {LEDGER_FILE}: {what}");
     }
 
-    private static void WriteLedger()
-    {
-        var temporary = LedgerPath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, _options));
-            File.Move(temporary, LedgerPath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Notification stand-in: {LEDGER_FILE} could not be written ({e.GetType().Name})");
-        }
-    }
+    private static void WriteLedger() =>
+        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
 }

@@ -1,6 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 using Engine.Platform;
 using Sdk.Analytics;
 using Sdk.Network;
@@ -21,19 +19,7 @@ public sealed class StandInSettings
 {
     public const string FILE_NAME = "stand-ins.json";
 
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
-    };
-
     private static volatile StandInSettings _current = new();
-
-    private static JsonTypeInfo<StandInSettings> Contract => (JsonTypeInfo<StandInSettings>)_options.GetTypeInfo(typeof(StandInSettings));
 
     /// <summary>The settings in force; replaced whole, never changed under a reader's feet by the loader.</summary>
     public static StandInSettings Current
@@ -85,7 +71,7 @@ public sealed class StandInSettings
     /// </summary>
     public static StandInSettings Load()
     {
-        var settings = JsonSalvage.ReadFile(FilePath, Contract, "Stand-ins") ?? new StandInSettings();
+        var settings = JsonSalvage.ReadFile(FilePath, StandInSettingsJsonContext.Default.StandInSettings, "Stand-ins") ?? new StandInSettings();
         settings.Repair(FILE_NAME);
         Current = settings;
         NetworkReachability.IsReachable = settings.Network;
@@ -99,7 +85,7 @@ public sealed class StandInSettings
     /// <summary>Parses settings text (the file's form), repairing it the same way; for tests and tools.</summary>
     public static StandInSettings Parse(string json)
     {
-        var settings = JsonSalvage.Parse(json, Contract, "Stand-ins: settings text") ?? new StandInSettings();
+        var settings = JsonSalvage.Parse(json, StandInSettingsJsonContext.Default.StandInSettings, "Stand-ins: settings text") ?? new StandInSettings();
         settings.Repair("settings text");
         return settings;
     }
