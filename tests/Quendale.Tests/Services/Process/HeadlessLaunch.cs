@@ -72,10 +72,12 @@ public sealed class HeadlessLaunch : IDisposable
     /// <summary>How many log lines hold <paramref name="fragment"/>.</summary>
     public int LogLines(string fragment) => LogText.Split('\n').Count(l => l.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>The analytics events of every launch by name, read leniently (see the strict reader's own test).</summary>
-    public IReadOnlyList<string> EventNames() =>
-        [.. Read("analytics.jsonl").TrimStart('\uFEFF').Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement.GetProperty("name").GetString()!)];
+    /// <summary>The analytics events of every launch by name, read as strict JSON lines.</summary>
+    public IReadOnlyList<string> EventNames()
+    {
+        var path = Path.Combine(DataDir, "analytics.jsonl");
+        return File.Exists(path) ? [.. JsonLines.Read(File.ReadAllBytes(path)).Select(e => e.GetProperty("name").GetString()!)] : [];
+    }
 
     public void Dispose()
     {
