@@ -120,7 +120,9 @@ internal static class GameSettingLayout
             _textTimeLimit = timeValue,
             _buttonSwitcher = timeSwitch,
             _selectTimePanelPreview = preview,
-            _selectTimePanelAvailables = [Theme.ROW_OFF.WithAlpha(0), Theme.ROW_ON],
+            // The switch tells on from off; the row's plate stays its press light in both, so a
+            // limit switched on never looks like a row still held down.
+            _selectTimePanelAvailables = [Theme.ROW_ON, Theme.ROW_ON],
             _buttonHowManyPlayer = players,
             _textPlayerCount = playerCount,
             _buttonHowManyImposter = imposters,
