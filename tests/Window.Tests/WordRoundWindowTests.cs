@@ -58,6 +58,16 @@ public sealed class WordRoundWindowTests
             var host = new HeadlessHost();
             var ui = new UiDriver(host) { ScreenSize = new Vector2(540, 960) };
             GameScene.Build();
+
+            // Every screen shown at once, so the layout groups place what the round will click;
+            // the round has no time limit, so the vote screen's foot holds Reveal alone.
+            foreach (var screen in ui.Find("Canvas/Screens").Children)
+            {
+                screen.Children[0].SetActive(true);
+            }
+
+            ui.Find("Canvas/Screens/VotePhasePanel/Root/TimeLimitControl").SetActive(false);
+
             ui.Frames(1);
             return paths.ToDictionary(p => p, p => ui.ScreenCentre(ui.Find("Canvas/Screens/" + p)));
         }
