@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
+using Engine.Storage;
 using Sdk.Settings;
 using Sdk.StandIns;
 
@@ -8,7 +9,7 @@ namespace Sdk.Notifications;
 /// <summary>
 /// The local-notification stand-in: the post-notifications permission, channels, scheduling
 /// and cancel-all. What is scheduled is kept in a ledger, notifications.json in the data
-/// folder (written whole through a temporary file), so it can be looked at between runs.
+/// folder (replaced whole through <see cref="AtomicFile"/>), so it can be looked at between runs.
 /// Scheduling on a channel that was never registered throws, as the platform refuses it.
 /// </summary>
 public static class NotificationCenter
@@ -118,18 +119,6 @@ public static class NotificationCenter
         return new NotificationLedger();
     }
 
-    private static void WriteLedger()
-    {
-        var temporary = LedgerPath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger));
-            File.Move(temporary, LedgerPath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Notification stand-in: {LEDGER_FILE} could not be written ({e.GetType().Name})");
-        }
-    }
+    private static void WriteLedger() =>
+        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
 }
