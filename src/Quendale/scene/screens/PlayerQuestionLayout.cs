@@ -38,9 +38,8 @@ internal static class PlayerQuestionLayout
         var (box, question) = QuestionBox(answer);
         var field = UiBuild.AnswerField(answer, "AnswerInput", "Question.AnswerHint");
         field.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, Theme.BUTTON_HEIGHT + Theme.GAP), new Vector2(1080 - 2 * Theme.MARGIN, Theme.ANSWER_FIELD_HEIGHT));
-        var idle = UiBuild.Plate(answer, "SubmitIdle", Theme.ANSWER_SUBMIT_IDLE, Theme.RADIUS_BUTTON);
-        idle.RaycastTarget = false;
-        idle.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
+        // Submit's slot stays empty until there is something to send: no stand-in bar in its place.
+        var slot = UiBuild.Node(answer, "SubmitSlot").BottomBand(Theme.BUTTON_HEIGHT);
         var submit = UiBuild.Button(answer, "Submit", "Question.Submit", EButtonStyle.Primary, Theme.TYPE_BODY);
         submit.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
         answer.SetActive(false);
@@ -59,7 +58,7 @@ internal static class PlayerQuestionLayout
             _textQuestion = question,
             _textAnswer = field,
             _buttonSubmit = submit,
-            _blockSumbit = idle.SceneObject,
+            _blockSumbit = slot,
         });
     }
 
