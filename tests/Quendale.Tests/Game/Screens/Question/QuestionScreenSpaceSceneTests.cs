@@ -20,24 +20,47 @@ public sealed class QuestionScreenSpaceSceneTests : QuestionSceneTest
     public static TheoryData<string, int> LanguagesAndTableSizes()
     {
         var data = new TheoryData<string, int>();
-        int[] sizes = [3, 8, 20];
-        foreach (var language in _languages)
+        foreach (var (language, players, _) in Cases())
         {
-            foreach (var players in sizes)
-            {
-                data.Add(language, players);
-            }
+            data.Add(language, players);
         }
 
         return data;
     }
 
-    [Theory]
-    [MemberData(nameof(LanguagesAndTableSizes))]
-    public void TheAnswerListEndsAboveTheCountdownAndScrollsAboveIt(string language, int players)
+    /// <summary>The same cases, every other one with the banner taking its strip of the window.</summary>
+    public static TheoryData<string, int, bool> LanguagesTableSizesAndBanner()
     {
+        var data = new TheoryData<string, int, bool>();
+        foreach (var (language, players, banner) in Cases())
+        {
+            data.Add(language, players, banner);
+        }
+
+        return data;
+    }
+
+    private static IEnumerable<(string Language, int Players, bool Banner)> Cases()
+    {
+        int[] sizes = [3, 8, 20];
+        var i = 0;
+        foreach (var language in _languages)
+        {
+            foreach (var players in sizes)
+            {
+                yield return (language, players, i++ % 2 == 1);
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesTableSizesAndBanner))]
+    public void TheAnswerListEndsAboveTheCountdownAndScrollsAboveIt(string language, int players, bool banner)
+    {
+        global::Sdk.Settings.StandInSettings.Current.Ads.Banner.FillRate = banner ? 1 : 0;
         LocalizationController.Instance!.SetLocalLanguage(language);
         ToTheDiscussion(players, timeLimitMinutes: 2f);
+        Assert.Equal(banner, global::Sdk.Ads.AdScreen.Banner != null);
 
         var countdown = Ui.ScreenRect($"{BODY}/TimeLimitControl");
         Assert.True(Ui.Find($"{BODY}/TimeLimitControl").ActiveInHierarchy);
