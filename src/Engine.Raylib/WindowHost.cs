@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Platform;
@@ -47,8 +48,14 @@ public sealed class WindowHost
         return false;
     }
 
-    /// <summary>Runs until the window is closed, the game quits or the frame count is reached; returns the exit code.</summary>
-    public int Run(Runtime runtime)
+    /// <summary>
+    /// Runs until the window is closed, the game quits or the frame count is reached; returns the
+    /// exit code. <paramref name="buildScene"/>, when given, builds the scene on a worker thread
+    /// while the window opens (the window library's start-up is mostly waiting on the display and
+    /// the GL driver); it must touch neither the window library nor the audio device, and the first
+    /// frame waits for it.
+    /// </summary>
+    public int Run(Runtime runtime, Action? buildScene = null)
     {
         if (!HasDisplay(out var reason))
         {
@@ -56,9 +63,25 @@ public sealed class WindowHost
             return 3;
         }
 
+        ExceptionDispatchInfo? buildFailure = null;
+        var builder = buildScene == null ? null : new Thread(() =>
+        {
+            try
+            {
+                buildScene();
+            }
+            catch (Exception e)
+            {
+                buildFailure = ExceptionDispatchInfo.Capture(e);
+            }
+        }, 16 * 1024 * 1024) { Name = "Scene build" };
+        builder?.Start();
+
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
+        builder?.Join();
+        buildFailure?.Throw();
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");

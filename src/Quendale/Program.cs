@@ -14,6 +14,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        AppIdentity.Apply();
         var options = ProgramOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -28,13 +29,19 @@ public static class Program
             return 0;
         }
 
+        if (options.Version)
+        {
+            Console.WriteLine(AppIdentity.TITLE + " " + Application.Version);
+            return 0;
+        }
+
         if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
         {
             Console.Error.WriteLine(noDisplay);
             return 3;
         }
 
-        Application.DataPath = options.DataDir ?? Application.DefaultDataPath();
+        Application.DataPath = options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER);
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
         Preferences.Use(FilePreferenceStore.InDataFolder());
@@ -49,7 +56,9 @@ public static class Program
             if (options.Headless)
             {
                 var host = new HeadlessHost();
+                var built = System.Diagnostics.Stopwatch.StartNew();
                 BuildScene(host.Runtime, options);
+                Log.Info($"Scene built in {built.ElapsedMilliseconds} ms");
                 if (options.Screenshot != null)
                 {
                     Log.Warning("--screenshot needs a window; nothing is saved with --headless");
@@ -59,11 +68,13 @@ public static class Program
             }
 
             var runtime = new Runtime();
-            var build = System.Diagnostics.Stopwatch.StartNew();
-            BuildScene(runtime, options);
-            Log.Info($"Scene built in {build.ElapsedMilliseconds} ms");
-            var window = new WindowHost(new WindowOptions(options.Width, options.Height, "Quendale", options.Frames, options.Screenshot));
-            return window.Run(runtime);
+            var window = new WindowHost(new WindowOptions(options.Width, options.Height, AppIdentity.TITLE, options.Frames, options.Screenshot));
+            return window.Run(runtime, () =>
+            {
+                var build = System.Diagnostics.Stopwatch.StartNew();
+                BuildScene(runtime, options);
+                Log.Info($"Scene built in {build.ElapsedMilliseconds} ms, while the window opened");
+            });
         }
         finally
         {
@@ -82,7 +93,7 @@ public static class Program
         }
         else
         {
-            GameScene.Build();
+            GameScene.BuildInStages();
         }
     }
 }

@@ -14,6 +14,7 @@ public sealed class ProgramOptions
           --seed N             seed the random source
           --headless           run with no window
           --demo               show the control demo scene
+          --version            print the version and stop
           --help               this text
         """;
 
@@ -35,6 +36,8 @@ public sealed class ProgramOptions
 
     public bool Help { get; private set; }
 
+    public bool Version { get; private set; }
+
     /// <summary>Reads the options; null with an error text when they are malformed.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -52,6 +55,9 @@ public sealed class ProgramOptions
             {
                 case "--help" or "-h":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.Version = true;
                     break;
                 case "--headless":
                     options.Headless = true;

@@ -164,6 +164,7 @@ public sealed class Runtime
 
         MakeCurrent();
         Time.Advance(delta);
+        RunStage(EFrameStage.FrameStart);
         RunStage(EFrameStage.Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

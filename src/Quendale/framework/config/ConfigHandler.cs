@@ -75,9 +75,9 @@ public static class ConfigHandler
                 var map = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
                 foreach (var (name, value) in map)
                 {
-                    if (System.Enum.TryParse<EIDType>(name, ignoreCase: false, out var key) && System.Enum.IsDefined(key) && !int.TryParse(name, out _))
+                    if (TryParseName(name, out var key))
                     {
-                        ids.SetID(key, [value]);
+                        Override(ids, key, value);
                     }
                     else
                     {
@@ -96,8 +96,40 @@ public static class ConfigHandler
             var value = Environment.GetEnvironmentVariable(ENVIRONMENT_PREFIX + key);
             if (!string.IsNullOrEmpty(value))
             {
-                ids.SetID(key, [value]);
+                Override(ids, key, value);
             }
+        }
+    }
+
+    /// <summary>
+    /// True when <paramref name="name"/> is exactly one id's name; the enum parser alone would also
+    /// take numbers and comma-joined lists of names.
+    /// </summary>
+    internal static bool TryParseName(string name, out EIDType key)
+    {
+        key = default;
+        return System.Array.IndexOf(System.Enum.GetNames<EIDType>(), name) >= 0 && System.Enum.TryParse(name, ignoreCase: false, out key);
+    }
+
+    /// <summary>
+    /// Gives every entry of <paramref name="key"/> the kept value, so that whichever entry a reader
+    /// finds (lookups return the last of repeated entries) holds it; appends one when there is none.
+    /// </summary>
+    private static void Override(IDs ids, EIDType key, string value)
+    {
+        var found = false;
+        foreach (var entry in ids.ids)
+        {
+            if (entry.key == key)
+            {
+                entry.values = [value];
+                found = true;
+            }
+        }
+
+        if (!found)
+        {
+            ids.SetID(key, [value]);
         }
     }
 }
