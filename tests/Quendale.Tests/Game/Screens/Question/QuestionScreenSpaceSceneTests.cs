@@ -2,6 +2,8 @@ using RectangleF = System.Drawing.RectangleF;
 using Engine.Core;
 using Engine.UI;
 using Game.Script.QuestionMode;
+using Sdk.Ads;
+using Sdk.Settings;
 
 namespace Quendale.Tests.Game.Screens.Question;
 
@@ -57,10 +59,10 @@ public sealed class QuestionScreenSpaceSceneTests : QuestionSceneTest
     [MemberData(nameof(LanguagesTableSizesAndBanner))]
     public void TheAnswerListEndsAboveTheCountdownAndScrollsAboveIt(string language, int players, bool banner)
     {
-        global::Sdk.Settings.StandInSettings.Current.Ads.Banner.FillRate = banner ? 1 : 0;
+        StandInSettings.Current.Ads.Banner.FillRate = banner ? 1 : 0;
         LocalizationController.Instance!.SetLocalLanguage(language);
         ToTheDiscussion(players, timeLimitMinutes: 2f);
-        Assert.Equal(banner, global::Sdk.Ads.AdScreen.Banner != null);
+        Assert.Equal(banner, AdScreen.Banner != null);
 
         var countdown = Ui.ScreenRect($"{BODY}/TimeLimitControl");
         Assert.True(Ui.Find($"{BODY}/TimeLimitControl").ActiveInHierarchy);
@@ -76,6 +78,7 @@ public sealed class QuestionScreenSpaceSceneTests : QuestionSceneTest
         Tap(DISCUSSION, "Body/FindImposter");
         var playAgain = Ui.ScreenRect($"{BODY}/PlayAgain");
         AssertListEndsAbove(playAgain, "Play again");
+        Assert.True(IsWhollyInView(Rows.First(r => r.SceneObject.ActiveSelf && !Round.IsHuman(r.Index))), "the list grew as the countdown left, and lost the first imposter's row");
         ScrollToRow(Rows[players - 1]);
         AssertNothingOfTheListDrawnIn(playAgain);
     }
