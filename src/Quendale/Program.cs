@@ -12,6 +12,9 @@ namespace Quendale;
 /// <summary>Command line, data folder, host choice and main loop.</summary>
 public static class Program
 {
+    /// <summary>The exit code when no bundled font can be read, so no text could be drawn.</summary>
+    public const int EXIT_NO_FONT = 8;
+
     public static int Main(string[] args)
     {
         AppIdentity.Apply();
@@ -44,6 +47,13 @@ public static class Program
         Application.DataPath = options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER);
         Directory.CreateDirectory(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        if (!FontsReadable())
+        {
+            Console.Error.WriteLine($"No usable font: every font in {Path.Combine(Application.ContentPath, "fonts")} is missing or damaged (details in quendale.log).");
+            Log.CloseFile();
+            return EXIT_NO_FONT;
+        }
+
         Preferences.Use(FilePreferenceStore.InDataFolder());
         Sdk.Settings.StandInSettings.Load();
         if (options.Seed is { } seed)
@@ -79,6 +89,21 @@ public static class Program
         finally
         {
             Log.CloseFile();
+        }
+    }
+
+    /// <summary>Loads the UI fonts; what is wrong with a damaged one goes to the log file only, the console gets one line.</summary>
+    private static bool FontsReadable()
+    {
+        var console = Log.ToConsole;
+        Log.ToConsole = false;
+        try
+        {
+            return Engine.Text.FontLibrary.Default.IsUsable;
+        }
+        finally
+        {
+            Log.ToConsole = console;
         }
     }
 

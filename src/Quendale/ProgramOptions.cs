@@ -16,6 +16,7 @@ public sealed class ProgramOptions
           --demo               show the control demo scene
           --version            print the version and stop
           --help               this text
+        Exit codes: 8 no usable font (every bundled font missing or damaged).
         """;
 
     public string? DataDir { get; private set; }

@@ -7,8 +7,9 @@ namespace Engine.Content;
 
 /// <summary>
 /// Loads the files of the content folder by path relative to it ("sounds/click.wav"): text,
-/// JSON records, PNG pictures and WAV sounds. A missing or broken file is logged at error level
-/// once per path and gives an empty asset; nothing here throws. Files are read anew on every call.
+/// JSON records, PNG pictures and WAV sounds. A missing or broken file, and a picture over
+/// <see cref="PictureLimit"/>, is logged at error level once per path and gives an empty asset;
+/// nothing here throws. Files are read anew on every call.
 /// </summary>
 public sealed class ContentStore
 {
@@ -44,7 +45,13 @@ public sealed class ContentStore
     public Picture LoadPicture(string path) =>
         Read(path, "picture", full =>
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(full), ColorComponents.RedGreenBlueAlpha);
+            using var stream = File.OpenRead(full);
+            if (PictureLimit.Refusal(stream) is { } refusal)
+            {
+                throw new InvalidDataException(refusal);
+            }
+
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             return new Picture(path, image.Width, image.Height, image.Data);
         }, Picture.Empty(path));
 
@@ -83,6 +90,10 @@ public sealed class ContentStore
             }
 
             reason = "no such file";
+        }
+        catch (InvalidDataException e)
+        {
+            reason = e.Message;
         }
         catch (Exception e)
         {

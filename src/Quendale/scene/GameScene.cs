@@ -70,6 +70,10 @@ public static class GameScene
         UiBuild.AddPlate(canvas.SceneObject, Theme.BACKGROUND).RaycastTarget = false;
         var screens = UiBuild.Node(canvas.SceneObject, "Screens").Fill();
         screens.AddComponent<BannerSpace>();
+
+        // The screens draw inside the phone's column only: a wide window shows the background
+        // around it, never a screen sliding in or a shape running past the column's edge.
+        screens.AddComponent<RectMask>();
         return (canvas, screens);
     }
 

@@ -82,6 +82,7 @@ public static class ScreenBuild
     {
         var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top, sideMargin);
         var button = UiBuild.IconButton(header, buttonName, glyph);
+        Engine.UI.Controls.KeyShortcut.Cancel(button);
         button.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN - 16 - sideMargin, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
         UiBuild.GlyphSize(button, Theme.ICON_BUTTON * 0.8f);
         var title = UiBuild.Text(header, "Title", titleKey, Theme.TYPE_HEADING, bold: true);

@@ -22,8 +22,8 @@ public static partial class Theme
     public static readonly Color LANGUAGE_ROW_SELECTED = Color.FromHex("#46409A");
 
     /// <summary>Longest pack name and entry a player can type.</summary>
-    public const int PACK_NAME_LIMIT = 32;
-    public const int PACK_WORD_LIMIT = 48;
+    public const int PACK_NAME_LIMIT = Game.Script.CategoryCustomData.NAME_LIMIT;
+    public const int PACK_WORD_LIMIT = Game.Script.CategoryCustomData.WORD_LIMIT;
 
     /// <summary>Longest search text in the language list.</summary>
     public const int LANGUAGE_SEARCH_LIMIT = 32;
@@ -31,7 +31,7 @@ public static partial class Theme
     public const float PACK_GRID_SIDE = 48;
     public const float PACK_TILE_GAP = 28;
     public const float PACK_RING = 8;
-    public const float PACK_ICON = 168;
+    public const float PACK_ICON = 140;
     public const float FIELD_HEIGHT = 140;
     public const float ENTRY_ROW_HEIGHT = 124;
     public const float LANGUAGE_ROW_HEIGHT = 140;

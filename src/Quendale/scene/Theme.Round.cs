@@ -41,6 +41,9 @@ public static partial class Theme
     public const float COUNTDOWN_CLOCK_HEIGHT = 330;
     public const float COUNTDOWN_HEIGHT = COUNTDOWN_CLOCK_HEIGHT + GAP + BUTTON_HEIGHT;
 
+    /// <summary>A round screen's foot (its last button, or the countdown) ends this far above the bottom edge.</summary>
+    public const float ROUND_FOOT_BOTTOM = 96;
+
     // Popups.
     public const float POPUP_WIDTH = 900;
     public const float POPUP_RADIUS = RADIUS_CARD;

@@ -64,6 +64,9 @@ public static partial class UiBuild
         return label;
     }
 
+    /// <summary>The tint that hides a row's press light while the row is not held.</summary>
+    private static readonly Color _unlit = new(1, 1, 1, 0);
+
     /// <summary>
     /// A tappable row of a settings block: a plate that lights up when pressed, the localized
     /// caption on the left ("Caption"). The caller adds the value on the right.
@@ -71,11 +74,14 @@ public static partial class UiBuild
     public static Button SettingRow(SceneObject parent, string name, string captionKey, float captionWidth)
     {
         var o = Node(parent, name);
-        var plate = AddPlate(o, Color.Clear, Theme.RADIUS_SMALL);
+        // The plate is the press light: drawn only while the row is held, gone once released.
+        var plate = AddPlate(o, Theme.ROW_ON, Theme.RADIUS_SMALL);
         var button = o.AddComponent<Button>();
         button.TargetGraphic = plate;
-        button.NormalColor = Color.White;
-        button.PressedColor = Theme.ROW_ON;
+        button.NormalColor = _unlit;
+        button.HighlightedColor = _unlit;
+        button.DisabledColor = _unlit;
+        button.PressedColor = Color.White;
         var caption = Text(o, "Caption", captionKey, Theme.TYPE_BODY, alignment: EHorizontalAlignment.Left);
         caption.SceneObject.Place(_leftMiddle, new Vector2(Theme.GAP, 0), new Vector2(captionWidth, Theme.ROW_HEIGHT));
         FitOneLine(caption, Theme.TYPE_BODY);
@@ -158,6 +164,7 @@ public static partial class UiBuild
     public static Button SheetHeader(SceneObject sheet, string titleKey)
     {
         var close = IconButton(sheet, "Close", "×");
+        Engine.UI.Controls.KeyShortcut.Cancel(close);
         close.SceneObject.Place(_topLeft, new Vector2(Theme.MARGIN - 16, -Theme.GAP - 8), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
         GlyphSize(close, Theme.ICON_BUTTON * 0.6f);
         var title = Text(sheet, "Title", titleKey, Theme.TYPE_HEADING, bold: true);

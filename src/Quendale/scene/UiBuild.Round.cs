@@ -4,6 +4,7 @@ using Engine.Localization;
 using Engine.Text;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Game.Script;
 using Modules.Localization;
 
@@ -52,6 +53,48 @@ public static partial class UiBuild
         };
         widget.AddComponent(control);
         return control;
+    }
+
+    /// <summary>
+    /// Lays a round screen out as one column from below its header down to
+    /// <see cref="Theme.ROUND_FOOT_BOTTOM"/> above its bottom edge, the header left where it is.
+    /// Children stack from the top in sibling order and inactive ones take no room; give the
+    /// column a <see cref="Spacer"/> and then its foot pieces marked with <see cref="FootBand"/>,
+    /// so the foot sits at the bottom in a band of its own and the content above ends over it.
+    /// </summary>
+    public static VerticalLayoutGroup RoundColumn(SceneObject root, float spacing = Theme.GAP)
+    {
+        if (root.Find("Header") is { } header)
+        {
+            (header.GetComponent<LayoutElement>() ?? header.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        }
+
+        return Column(root, spacing, new Padding(Theme.MARGIN, Theme.MARGIN, Theme.HEADER_HEIGHT, Theme.ROUND_FOOT_BOTTOM));
+    }
+
+    /// <summary>
+    /// Marks a foot piece of a <see cref="RoundColumn"/> (a reveal button, the countdown): it
+    /// always keeps its whole <paramref name="height"/>, and the content above gives way to it.
+    /// </summary>
+    public static SceneObject FootBand(this SceneObject o, float height)
+    {
+        o.Sized(height).GetComponent<LayoutElement>()!.FlexibleHeight = 0;
+        return o;
+    }
+
+    /// <summary>An empty, stretching piece of a column: takes the room the others leave.</summary>
+    public static SceneObject Spacer(SceneObject column, string name = "Spacer")
+    {
+        var spacer = Node(column, name).Sized(0);
+        spacer.GetComponent<LayoutElement>()!.FlexibleHeight = 1;
+        return spacer;
+    }
+
+    /// <summary>A column piece <paramref name="height"/> tall that may shrink to <paramref name="min"/> when room runs short.</summary>
+    public static SceneObject Shrinkable(this SceneObject o, float height, float min)
+    {
+        o.Sized(height).GetComponent<LayoutElement>()!.MinHeight = min;
+        return o;
     }
 
     /// <summary>

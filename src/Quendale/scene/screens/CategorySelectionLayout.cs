@@ -19,8 +19,14 @@ internal static class CategorySelectionLayout
     private const float SUBHEADER_HEIGHT = 110;
     private const float GRID_TOP = SUBHEADER_TOP + SUBHEADER_HEIGHT + Theme.GAP;
     private const float BAR_HEIGHT = 88;
+    private const float TILE_ICON_TOP = 22;
+    private const float TILE_COUNT_HEIGHT = 50;
+    private const float TILE_COUNT_BOTTOM = 18;
     private const float BAR_BOTTOM = Theme.MARGIN + Theme.BUTTON_HEIGHT + Theme.GAP;
-    private const float GRID_BOTTOM = BAR_BOTTOM - Theme.GAP_SMALL;
+
+    // The grid ends above the count pill's strip, so no tile ever sits under the pill, and its
+    // last row, once scrolled to, stands whole above it.
+    private const float GRID_BOTTOM = BAR_BOTTOM + BAR_HEIGHT + Theme.GAP_SMALL;
 
     internal static void Build(SceneObject screens)
     {
@@ -40,6 +46,7 @@ internal static class CategorySelectionLayout
         var gridArea = UiBuild.Node(root, "GridArea").Fill(Theme.PACK_GRID_SIDE, Theme.PACK_GRID_SIDE, GRID_TOP, GRID_BOTTOM);
         var grid = UiBuild.PackScrollArea(gridArea, "Grid");
         var list = grid.SceneObject.AddComponent<RecycledList>();
+        list.PaddingBottom = Theme.GAP_SMALL;
         var scroller = grid.SceneObject.AddComponent<CategoriesSelectionScroller>();
         scroller._list = list;
 
@@ -67,6 +74,7 @@ internal static class CategorySelectionLayout
         none.AutoSizeMin = Theme.TYPE_SMALL * 0.7f;
 
         var done = UiBuild.Button(root, "Done", "Packs.Done", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(done);
         done.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.MARGIN, sideMargin: Theme.MARGIN);
 
         ScreenBuild.AddScreen(screen, new CategorySelectionPanel
@@ -117,16 +125,18 @@ internal static class CategorySelectionLayout
         button.PressedColor = new Color(0.85f, 0.85f, 0.85f);
         UiBuild.AddPressFeedback(tile);
 
+        // Top to bottom: the picture, the title in the room left below it (two lines, shrinking
+        // to fit), the count at the foot. The three never share a strip of the tile.
         var icon = UiBuild.Picture(face.SceneObject, "Icon");
-        icon.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -26), new Vector2(Theme.PACK_ICON, Theme.PACK_ICON));
+        icon.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -TILE_ICON_TOP), new Vector2(Theme.PACK_ICON, Theme.PACK_ICON));
 
         var title = UiBuild.PlayerText(face.SceneObject, "Name", Theme.TYPE_LABEL, Theme.TEXT, Engine.Text.EHorizontalAlignment.Center);
         title.Bold = true;
         title.LineSpacing = 0.9f;
-        title.SceneObject.BottomBand(100, bottom: 70, sideMargin: 20);
+        title.SceneObject.Fill(left: 20, right: 20, top: TILE_ICON_TOP + Theme.PACK_ICON + Theme.GAP_SMALL, bottom: TILE_COUNT_BOTTOM + TILE_COUNT_HEIGHT);
 
         var countSmart = UiBuild.CountText(face.SceneObject, "Count", "Packs.WordCount", Theme.TYPE_SMALL, Theme.TEXT_MUTED);
-        countSmart.SceneObject.BottomBand(50, bottom: 20, sideMargin: 20);
+        countSmart.SceneObject.BottomBand(TILE_COUNT_HEIGHT, bottom: TILE_COUNT_BOTTOM, sideMargin: 20);
 
         var edit = UiBuild.PictureButton(face.SceneObject, "Edit", UiBuild.PencilSprite(), Theme.SECONDARY, Theme.TEXT_ON_ACCENT, 84);
         edit.SceneObject.Place(new Vector2(0, 1), new Vector2(18, -18), new Vector2(84, 84));

@@ -38,6 +38,7 @@ internal static class GameSettingLayout
         BuildCategories(content, settingsTop + settingsHeight + Theme.GAP + 8);
 
         var start = UiBuild.Button(root, "Start", "GameSetting.Start", EButtonStyle.Primary, Theme.TYPE_HEADING);
+        Engine.UI.Controls.KeyShortcut.Submit(start);
         start.SceneObject.BottomBand(Theme.BUTTON_HEIGHT + 20, Theme.FOOT_MARGIN, Theme.MARGIN);
         ScreenBuild.AddScreen(screen, new GameSettingPanel
         {
@@ -119,7 +120,9 @@ internal static class GameSettingLayout
             _textTimeLimit = timeValue,
             _buttonSwitcher = timeSwitch,
             _selectTimePanelPreview = preview,
-            _selectTimePanelAvailables = [Theme.ROW_OFF.WithAlpha(0), Theme.ROW_ON],
+            // The switch tells on from off; the row's plate stays its press light in both, so a
+            // limit switched on never looks like a row still held down.
+            _selectTimePanelAvailables = [Theme.ROW_ON, Theme.ROW_ON],
             _buttonHowManyPlayer = players,
             _textPlayerCount = playerCount,
             _buttonHowManyImposter = imposters,

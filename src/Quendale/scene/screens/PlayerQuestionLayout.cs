@@ -41,6 +41,7 @@ internal static class PlayerQuestionLayout
         // Submit's slot stays empty until there is something to send: no stand-in bar in its place.
         var slot = UiBuild.Node(answer, "SubmitSlot").BottomBand(Theme.BUTTON_HEIGHT);
         var submit = UiBuild.Button(answer, "Submit", "Question.Submit", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(submit);
         submit.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
         answer.SetActive(false);
 

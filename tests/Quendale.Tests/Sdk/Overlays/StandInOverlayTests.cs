@@ -148,10 +148,11 @@ public sealed class StandInOverlayTests : SceneTest
         Ui.TapAt(new Vector2(540, strip.Y + height / 2));
         Assert.Equal(1, _gameTaps);
 
+        // Gone again, its band stays free, so the screens do not jump back and forth with the banner.
         banner.HideAd();
         Ui.Frames(1);
         Assert.False(Ui.IsDrawn("StandInOverlays/Banner/Strip"));
-        Assert.Equal(new System.Drawing.RectangleF(0, 0, 1080, 1920), Ui.ScreenRect("Canvas/Screens"));
+        Assert.Equal(new System.Drawing.RectangleF(0, position == EBannerPosition.TopCenter ? height : 0, 1080, 1920 - height), Ui.ScreenRect("Canvas/Screens"));
     }
 
     [Fact]

@@ -83,6 +83,7 @@ public sealed class PlayerSettingRoomPanel : PanelBase
 
     private void OnClickAdd()
     {
+        _playerScroller?.WritePendingNames();
         if (GameSettingController.Instance is not { } settings || settings.Players.Count >= GameSettingController.MAX_PLAYERS)
         {
             return;
@@ -102,6 +103,7 @@ public sealed class PlayerSettingRoomPanel : PanelBase
 
     private void OnClickRemove()
     {
+        _playerScroller?.WritePendingNames();
         if (GameSettingController.Instance is not { } settings || settings.Players.Count <= GameSettingController.MIN_PLAYERS)
         {
             return;
@@ -121,6 +123,7 @@ public sealed class PlayerSettingRoomPanel : PanelBase
 
     private void OnClickBack()
     {
+        _playerScroller?.WritePendingNames();
         AudioService.Instance?.PlaySfx(SoundSfx.Click, 1f);
         MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_GAME_SETTING, EPanelAnimation.MoveRight);
         Hide(EPanelAnimation.MoveRight);

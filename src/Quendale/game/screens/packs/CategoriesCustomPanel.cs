@@ -150,8 +150,8 @@ public sealed class CategoriesCustomPanel : PanelBase
         return packs != null && id >= 0 && id < packs.Count ? packs[id] : null;
     }
 
-    /// <summary>An entry of blanks only would deal an empty secret word, so it counts as empty.</summary>
-    private static bool IsEntry(string text) => !string.IsNullOrWhiteSpace(text);
+    /// <summary>An entry without a word (blanks, "(pet)", "( )") would deal an empty secret word, so it counts as empty.</summary>
+    private static bool IsEntry(string text) => Helper.HasWord(text);
 
     private void OnNewWordChanged(string text)
     {
@@ -220,7 +220,11 @@ public sealed class CategoriesCustomPanel : PanelBase
         if (WordModeController.Instance?.PlaySpecifiedPack(pack.id) == true)
         {
             Hide(EPanelAnimation.MoveLeft);
+            return;
         }
+
+        // The round was refused: the same word as Start and Play again, and the editor stays.
+        MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry());
     }
 
     private void OnClickBack()

@@ -70,6 +70,7 @@ public sealed class BoxPlayer : RecycledCell
     private void OnClickRemove()
     {
         AudioService.Instance?.PlaySfx(SoundSfx.Click, 1f);
+        WritePendingNamesOfList();
         if (GameSettingController.Instance is not { } settings)
         {
             return;
@@ -101,6 +102,33 @@ public sealed class BoxPlayer : RecycledCell
         _pendingOldName = players != null && _index >= 0 && _index < players.Count ? players[_index] : null;
         _pendingName = text;
         Tasks.Invoke(DisableInput, WRITE_DELAY);
+    }
+
+    /// <summary>
+    /// Writes a name whose edit has ended but whose delayed write has not run yet, now. The list
+    /// calls it before it changes or reloads, so a name typed just before Add or Remove is kept.
+    /// </summary>
+    public void WritePendingName()
+    {
+        if (_pendingIndex >= 0)
+        {
+            DisableInput();
+        }
+    }
+
+    /// <summary>Names typed just before the remove are written first, so they stay with their players.</summary>
+    private void WritePendingNamesOfList()
+    {
+        for (var o = SceneObject.Parent; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<BoxPlayerScroller>() is { } list)
+            {
+                list.WritePendingNames();
+                return;
+            }
+        }
+
+        WritePendingName();
     }
 
     private void DisableInput()

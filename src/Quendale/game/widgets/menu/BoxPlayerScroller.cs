@@ -24,6 +24,27 @@ public sealed class BoxPlayerScroller : Component, IRecycledListDelegate
         _scroller.JumpToDataIndex(0);
     }
 
+    /// <summary>
+    /// Ends a name edit still open and writes every name whose write is pending, before the
+    /// list is changed or reloaded: a rename is saved first, so the reload shows it.
+    /// </summary>
+    public void WritePendingNames()
+    {
+        var rows = SceneObject.GetComponentsInChildren<BoxPlayer>(includeInactive: true);
+        foreach (var row in rows)
+        {
+            if (row._inputField is { IsFocused: true } field)
+            {
+                field.DeactivateInputField();
+            }
+        }
+
+        foreach (var row in rows)
+        {
+            row.WritePendingName();
+        }
+    }
+
     public int GetNumberOfCells(RecycledList list) => GameSettingController.Instance?.Players.Count ?? 0;
 
     public float GetCellSize(RecycledList list, int dataIndex) => CELL_SIZE;

@@ -1,7 +1,9 @@
 using Engine.Core;
+using Engine.Localization;
 using Engine.Text;
 using Engine.UI;
 using Engine.UI.Controls;
+using Engine.UI.Layout;
 using Game.Enum;
 using Game.Script.GameData;
 using Modules.SettingService;
@@ -23,6 +25,9 @@ public sealed class GameCategoryGroup : Component
     internal SceneObject? _showHintToImposter;
     internal Label? _textAllCategory;
     internal Label? _textCategorySelected;
+
+    /// <summary>The count text shown when the chosen packs' names cannot be shown: "3 packs chosen".</summary>
+    private const string CHOSEN_COUNT_KEY = "Packs.Selected";
 
     private readonly Action _backAction;
 
@@ -81,25 +86,60 @@ public sealed class GameCategoryGroup : Component
 
         var all = true;
         var names = "";
+        var chosen = 0;
         if (CategoryController.Instance is { } categories)
         {
-            all = categories.IsAllPackSelected(gameMode, out names);
-            if (!all)
-            {
-                names = SelectedTitles(categories, gameMode) ?? names;
-            }
+            (all, names, chosen) = Describe(categories, gameMode);
         }
 
         _textAllCategory?.SceneObject.SetActive(all);
-        if (_textCategorySelected != null)
+        if (_textCategorySelected == null)
         {
-            _textCategorySelected.SceneObject.SetActive(!all);
-            _textCategorySelected.Text = RichText.Escape(names);
+            return;
+        }
+
+        _textCategorySelected.SceneObject.SetActive(!all);
+        _textCategorySelected.Text = RichText.Escape(names);
+        if (!all && (names.Length == 0 || !FitsUncut(_textCategorySelected)))
+        {
+            // Too many names for the row, or a pack with no name to show: say how many instead.
+            _textCategorySelected.Text = RichText.Escape(LocaleSystem.Current.GetString(CHOSEN_COUNT_KEY, chosen));
         }
     }
 
-    /// <summary>The chosen packs' titles in the current language, in the order they were chosen; null when there are none.</summary>
-    private static string? SelectedTitles(CategoryController categories, EGameMode mode)
+    /// <summary>
+    /// What the block says about the round's packs. "All" follows the built-in packs alone: every
+    /// one chosen, or none chosen and no custom pack either (a round then draws among all). Else
+    /// the chosen built-in packs' titles in the order chosen, then the chosen custom packs' names;
+    /// the text is empty when one of those has no name. Also gives how many packs are chosen.
+    /// </summary>
+    private static (bool All, string Names, int Chosen) Describe(CategoryController categories, EGameMode mode)
+    {
+        var customs = mode == EGameMode.WordGame ? categories.GetValidCategoryCustoms() : [];
+        var builtIn = categories.GetCategoryPackSelectionCount(mode);
+        var chosen = builtIn + customs.Count;
+        var everyBuiltIn = builtIn >= categories.GetCategoryPackCount(mode) && builtIn > 0;
+        if (everyBuiltIn || chosen == 0)
+        {
+            return (true, "", chosen);
+        }
+
+        var titles = SelectedTitles(categories, mode);
+        foreach (var custom in customs)
+        {
+            if (string.IsNullOrWhiteSpace(custom.namePack))
+            {
+                return (false, "", chosen);
+            }
+
+            titles.Add(custom.namePack);
+        }
+
+        return (false, string.Join(", ", titles), chosen);
+    }
+
+    /// <summary>The chosen built-in packs' titles in the current language, in the order they were chosen.</summary>
+    private static List<string> SelectedTitles(CategoryController categories, EGameMode mode)
     {
         var byId = new Dictionary<int, CategoryPackData>();
         for (var i = 0; i < categories.GetCategoryPackCount(mode); i++)
@@ -121,7 +161,14 @@ public sealed class GameCategoryGroup : Component
             }
         }
 
-        return titles.Count == 0 ? null : string.Join(", ", titles);
+        return titles;
+    }
+
+    /// <summary>Whether the label shows its whole text in its row, laid out as it stands now.</summary>
+    private bool FitsUncut(Label label)
+    {
+        LayoutRebuilder.ForceRebuildLayoutImmediate(Rect);
+        return !label.GetLayout().Truncated;
     }
 
     private void OnClickAllCategory()

@@ -158,6 +158,69 @@ public sealed class GameSettingScreenTests : MenuTest
         Assert.Equal(CategoryController.Instance!.GetPackDefault(EGameMode.QuestionGame, 1)!.CategoryName(), TextOf("GameSettingPanel", "Content/Categories/AllCategories/Selected"));
     }
 
+    private const int EVERY_PACK = -1;
+
+    public static TheoryData<int[], string[], string> ChoicesWithCustomPacks => new()
+    {
+        { [], ["Road trip"], "Road trip" },
+        { [], ["Road trip", "Kitchen"], "Road trip, Kitchen" },
+        { [2], ["Road trip"], "Animals, Road trip" },
+        { [EVERY_PACK], ["Road trip"], "All categories" },
+        { [], [""], "1 pack chosen" },
+        { [2], ["  "], "2 packs chosen" },
+        { [], [.. Enumerable.Range(1, 6).Select(i => $"A rather long pack name number {i}")], "6 packs chosen" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChoicesWithCustomPacks))]
+    public void The_category_block_says_what_is_chosen_and_all_means_every_built_in_pack(int[] builtIn, string[] customs, string shown)
+    {
+        var everyPack = Enumerable.Range(0, CategoryController.Instance!.GetCategoryPackCount(EGameMode.WordGame)).ToArray();
+        ChooseOnly(EGameMode.WordGame, builtIn is [EVERY_PACK] ? everyPack : builtIn);
+        foreach (var name in customs)
+        {
+            CategoryController.Instance!.AddMoreCategoryCustom(new CategoryCustomData { isSelected = true, namePack = name, words = ["Sun (sky)"] });
+        }
+
+        OpenGameSetting();
+
+        var all = shown == "All categories";
+        Assert.Equal(all, Part("GameSettingPanel", "Content/Categories/AllCategories/All").ActiveSelf);
+        Assert.Equal(!all, Part("GameSettingPanel", "Content/Categories/AllCategories/Selected").ActiveSelf);
+        Assert.True(Driver.IsTextVisible(shown), $"'{shown}' is not on screen");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_time_limit_row_lights_only_while_held_whether_the_limit_is_on_or_off(bool limitOn)
+    {
+        OpenGameSetting();
+        if (limitOn)
+        {
+            TapOn("GameSettingPanel", "Content/Settings/TimeLimit");
+            Driver.Tap(Driver.FindByName("Minute_3"));
+            TapOn("SelectTimeLimitPanel", "Sheet/Close");
+            Assert.True(Settings.IsUsingTimeLimit);
+        }
+
+        var time = Part("GameSettingPanel", "Content/Settings/TimeLimit").GetComponent<Engine.UI.Image>()!;
+        var players = Part("GameSettingPanel", "Content/Settings/Players").GetComponent<Engine.UI.Image>()!;
+        Assert.Equal(players.DrawColor, time.DrawColor);
+
+        var centre = Driver.ScreenCentre(time.SceneObject);
+        Driver.Input.MovePointer(centre);
+        Driver.Input.PressPointer(centre);
+        Driver.Frames(2);
+        Assert.True(time.DrawColor.A > 0.5f, "a held row lights up");
+
+        Driver.Input.ReleasePointer(centre);
+        Run(0.6);
+        TapOn("SelectTimeLimitPanel", "Sheet/Close");
+        Assert.Equal(players.DrawColor, time.DrawColor);
+        Assert.Equal(0, time.DrawColor.A);
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]

@@ -123,6 +123,27 @@ public sealed class PlayerListScreenTests : MenuTest
         Assert.DoesNotContain(Stored.listPlayers!, n => n.EndsWith(" Jr", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("Zed", "Player 1|Player 2|Zed|Player 3")]
+    [InlineData("Player 4", "Player 1|Player 2|Player 4|Player 3")]
+    public void A_name_typed_just_before_a_quick_add_is_kept_stored_and_shown_with_no_duplicate(string typed, string names)
+    {
+        OpenPlayerList();
+        Driver.Tap(Row(2).Child("Name"));
+        Driver.Press(EKey.A, EModifiers.Control);
+        Driver.Type(typed);
+
+        // A quick click: down and up reach the game in the same frame, so the edit ends as Add runs.
+        var add = Driver.ScreenCentre(Part(SCREEN, "Add"));
+        Driver.Input.MovePointer(add);
+        Driver.Input.PressPointer(add);
+        Driver.Input.ReleasePointer(add);
+        Run(0.2);
+
+        Assert.Equal(names.Split('|'), Stored.listPlayers!);
+        Assert.Equal(names.Split('|'), Enumerable.Range(0, 4).Select(FieldText));
+    }
+
     private Engine.Core.SceneObject Row(int index) => Driver.FindByName($"Player_{index}");
 
     private Engine.Core.SceneObject RowPart(int index, string path) => Row(index).Child(path);

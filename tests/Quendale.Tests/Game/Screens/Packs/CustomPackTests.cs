@@ -1,7 +1,9 @@
 using Engine.Input;
 using Game.Script;
 using Game.Script.GameData;
+using Game.Script.Panel;
 using Game.Script.WordMode;
+using Modules.Share;
 
 namespace Quendale.Tests.Game.Screens.Packs;
 
@@ -88,6 +90,31 @@ public sealed class CustomPackTests : PackScreenTest
         Assert.Contains("\"words\":[\"Chess (king)\"]", Store.GetString(GameKeyUtils.PLAYER_CATEGORY_DATA, ""));
     }
 
+    [Theory]
+    [InlineData("(pet)")]
+    [InlineData("( )")]
+    [InlineData("   (night bird)")]
+    public void AnEntryWithoutAWordIsRefusedLikeABlankOne(string entry)
+    {
+        OpenSelection();
+        CreatePack("Games");
+        var editor = ScreenObject(EDITOR).GetComponent<global::Game.Script.Panel.CategoriesCustomPanel>()!;
+
+        AddWord(entry);
+        Ui.Press(EKey.Enter);
+        Runtime.Run(0.3, 0.1);
+
+        Assert.Empty(Packs.PlayerCategoryCustomDatas[0].words);
+        Assert.Equal(entry, Ui.Get<Engine.UI.Controls.InputField>(WORD_FIELD).Text);
+        Assert.Equal(editor._colorDisableButtonAdd, editor._buttonAddPanelPreview!.Color);
+
+        Ui.TypeInto(WORD_FIELD, "");
+        Ui.Press(EKey.A, EModifiers.Control);
+        Ui.Type("Owl " + entry);
+        Tap(EDITOR, "Form/Entry/Add");
+        Assert.Equal(["Owl " + entry], Packs.PlayerCategoryCustomDatas[0].words);
+    }
+
     [Fact]
     public void ACustomTileOpensTheEditorUntilItsPackHasWordsAndLosingTheLastWordUnselectsIt()
     {
@@ -151,5 +178,24 @@ public sealed class CustomPackTests : PackScreenTest
         Assert.False(IsShowing(EDITOR));
         Assert.Equal("Fruit", WordModeController.Instance!.CategoryName);
         Assert.Equal("Apple", WordModeController.Instance.HumanKeyWord);
+    }
+
+    [Fact]
+    public void PlayRefusedSaysWhatToChangeAsStartDoesAndKeepsTheEditor()
+    {
+        var messages = new List<string>();
+        MessageSystem.StartListening<string>(GameKeyEvent.Panel.SHOW_MESSAGE, messages.Add);
+        OpenSelection();
+        CreatePack("Fruit");
+        AddWord("Apple (red)");
+        GameSettingController.Instance!.ImposterCount = GameSettingController.Instance.Players.Count;
+
+        Tap(EDITOR, "Play", 1.0);
+
+        Assert.Equal([RoundRefusedMessage.IMPOSTERS], messages);
+        Assert.True(IsShowing("MessagePanel"));
+        Assert.True(Ui.IsTextVisible(Engine.Localization.LocaleSystem.Current.GetString(RoundRefusedMessage.IMPOSTERS)));
+        Assert.True(IsShowing(EDITOR));
+        Assert.Equal(0, WordModeController.Instance!.NumberPlayer);
     }
 }
