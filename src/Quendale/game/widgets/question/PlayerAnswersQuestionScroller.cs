@@ -71,9 +71,10 @@ public sealed class PlayerAnswersQuestionScroller : Component
     }
 
     /// <summary>
-    /// Scrolls so the row of <paramref name="index"/> starts at the top of the list (or the list
-    /// is at its end); 0 is the top. Made again after the next delayed rebuild, since rows that
-    /// were just refilled only take their sizes then.
+    /// Scrolls from the top just far enough for the row of <paramref name="index"/> to be whole
+    /// in view (its top at the list's top when it is taller than the list); 0 is the top. Made
+    /// again after the next delayed rebuild, since rows that were just refilled only take their
+    /// sizes then.
     /// </summary>
     public void JumpToDataIndex(int index)
     {
@@ -125,11 +126,18 @@ public sealed class PlayerAnswersQuestionScroller : Component
         var offset = 0f;
         if (index > 0 && index < _boxPlayerAnswerQuestions.Count && _boxPlayerAnswerQuestions[index].SceneObject.ActiveSelf)
         {
-            // How far the row's top edge lies below the content's, in the content's own units.
+            // The row's edges below the content's top, in the content's own units; from the top,
+            // scroll just far enough for the row to be whole, keeping as much above it as fits.
             var content = UiTransform.ScreenRect(_content.Owner);
             var row = UiTransform.ScreenRect(_boxPlayerAnswerQuestions[index].SceneObject);
             var scale = _content.Size.Y > 0 ? content.Height / _content.Size.Y : 0;
-            offset = scale > 0 ? (row.Top - content.Top) / scale : 0;
+            if (scale > 0)
+            {
+                var top = (row.Top - content.Top) / scale;
+                var bottom = (row.Bottom - content.Top) / scale;
+                var viewport = view?.ViewportSize.Y ?? _content.ParentSize.Y;
+                offset = Math.Min(top, Math.Max(0, bottom - viewport));
+            }
         }
 
         if (view != null)
