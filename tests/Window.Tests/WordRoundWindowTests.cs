@@ -1,10 +1,14 @@
+using System.Numerics;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Testing;
+using Quendale.Scene;
+
 namespace Window.Tests;
 
 /// <summary>One Word round clicked through in the real window: home, game setting, the card passed round three players, the vote, the result.</summary>
 public sealed class WordRoundWindowTests
 {
-    private const int SEED = 1234;
-
     private static readonly TimeSpan _wait = TimeSpan.FromSeconds(30);
 
     /// <summary>No consent form and no ads on this launch, so every click lands where the headless layout puts it.</summary>
@@ -16,25 +20,18 @@ public sealed class WordRoundWindowTests
     [WindowFact]
     public void ARoundIsPlayedWithRealClicks()
     {
-        var at = HeadlessRehearsal.Run(SEED, _standIns, rehearsal =>
-        {
-            rehearsal.Tap("HomeUIPanel/Root/NewGame");
-            rehearsal.Tap("GameSettingPanel/Root/Start");
-            for (var player = 0; player < 3; player++)
-            {
-                rehearsal.Tap("DragCardPanel/Root/Card");
-                rehearsal.Tap("DragCardPanel/Root/Card/Back/Role/GotIt");
-            }
-
-            rehearsal.Tap("VotePhasePanel/Root/Reveal");
-            return rehearsal;
-        });
-        using var game = new GameProcess(_standIns, "--seed", SEED.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "7200");
+        var at = Layout(
+            "HomeUIPanel/Root/NewGame",
+            "GameSettingPanel/Root/Start",
+            "DragCardPanel/Root/Card",
+            "DragCardPanel/Root/Card/Back/Role/GotIt",
+            "VotePhasePanel/Root/Reveal");
+        using var game = new GameProcess(_standIns, "--frames", "7200");
         game.WaitForLine("first frame drawn", _wait);
         var window = XDoTool.FindWindow("Quendale", game.ProcessId, _wait);
         void Click(string path, double settle = 0.9)
         {
-            XDoTool.Click(window + at.At(path));
+            XDoTool.Click(window + at[path]);
             Thread.Sleep(TimeSpan.FromSeconds(settle));
         }
 
@@ -49,5 +46,34 @@ public sealed class WordRoundWindowTests
 
         Click("VotePhasePanel/Root/Reveal");
         game.WaitForLine("\"level_end\"", _wait);
+    }
+
+    /// <summary>Where objects of the game's screens sit in a 540×960 window, from the same scene built headless.</summary>
+    private static Dictionary<string, Vector2> Layout(params string[] paths)
+    {
+        var content = Application.ContentPath;
+        Application.ContentPath = Path.Combine(AppContext.BaseDirectory, "content");
+        try
+        {
+            var host = new HeadlessHost();
+            var ui = new UiDriver(host) { ScreenSize = new Vector2(540, 960) };
+            GameScene.Build();
+
+            // Every screen shown at once, so the layout groups place what the round will click;
+            // the round has no time limit, so the vote screen's foot holds Reveal alone.
+            foreach (var screen in ui.Find("Canvas/Screens").Children)
+            {
+                screen.Children[0].SetActive(true);
+            }
+
+            ui.Find("Canvas/Screens/VotePhasePanel/Root/TimeLimitControl").SetActive(false);
+
+            ui.Frames(1);
+            return paths.ToDictionary(p => p, p => ui.ScreenCentre(ui.Find("Canvas/Screens/" + p)));
+        }
+        finally
+        {
+            Application.ContentPath = content;
+        }
     }
 }

@@ -55,7 +55,7 @@ public static class NativePreferences
         try
         {
             return File.Exists(path)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? []
+                ? JsonSerializer.Deserialize(File.ReadAllText(path), SdkJsonContext.Default.DictionaryStringString) ?? []
                 : [];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -74,7 +74,7 @@ public static class NativePreferences
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                JsonSerializer.Serialize(stream, map);
+                JsonSerializer.Serialize(stream, map, SdkJsonContext.Default.DictionaryStringString);
                 stream.Flush(flushToDisk: true);
             }
 

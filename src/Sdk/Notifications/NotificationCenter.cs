@@ -17,7 +17,6 @@ public static class NotificationCenter
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
     private static readonly Lock _gate = new();
-    private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
@@ -108,7 +107,7 @@ public static class NotificationCenter
         {
             if (File.Exists(LedgerPath))
             {
-                return JsonSerializer.Deserialize<NotificationLedger>(File.ReadAllText(LedgerPath), _options) ?? new NotificationLedger();
+                return JsonSerializer.Deserialize(File.ReadAllText(LedgerPath), NotificationLedgerJsonContext.Default.NotificationLedger) ?? new NotificationLedger();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -125,7 +124,7 @@ public static class NotificationCenter
         try
         {
             Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, _options));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger));
             File.Move(temporary, LedgerPath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
