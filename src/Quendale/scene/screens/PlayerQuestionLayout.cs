@@ -21,6 +21,9 @@ internal static class PlayerQuestionLayout
         var (back, heading) = ScreenBuild.Header(root, null);
         var headingArgs = UiBuild.BindArguments(heading, "Question.ForPlayer", "");
 
+        // The heading carries the player's name, so in a long language it may take two lines.
+        UiBuild.FitLines(heading, Theme.TYPE_HEADING);
+
         var name = UiBuild.Verbatim(root, "PlayerName", Theme.TYPE_TITLE, Theme.ACCENT, bold: true);
         name.SceneObject.TopBand(140, Theme.HEADER_HEIGHT + Theme.GAP, Theme.MARGIN);
         name.Wrap = false;

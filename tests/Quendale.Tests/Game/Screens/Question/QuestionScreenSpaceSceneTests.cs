@@ -111,6 +111,21 @@ public sealed class QuestionScreenSpaceSceneTests : QuestionSceneTest
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTurnsHeadingShowsTheWholeNameInEveryLanguage(string language)
+    {
+        LocalizationController.Instance!.SetLocalLanguage(language);
+        StartRound(["Maximiliana-Josefina 12", "P2", "P3"]);
+        OpenTurn(0);
+        var heading = Ui.Get<Label>($"Canvas/Screens/{TURN}/Root/Header/Title");
+
+        Assert.Contains("Maximiliana-Josefina 12", heading.PlainText);
+        AssertNoLabelCut(heading.SceneObject.Parent!);
+    }
+
+    public static TheoryData<string> Languages() => [.. _languages];
+
     [Fact]
     public void WhileTheAnswerIsEmptyNothingStandsWhereSubmitWillBe()
     {
