@@ -21,8 +21,11 @@ internal static class PlayerQuestionLayout
         var (back, heading) = ScreenBuild.Header(root, null);
         var headingArgs = UiBuild.BindArguments(heading, "Question.ForPlayer", "");
 
-        // The heading carries the player's name, so in a long language it may take two lines.
+        // The heading carries the player's name, so in a long language it may take more lines,
+        // kept clear of the window's top edge.
         UiBuild.FitLines(heading, Theme.TYPE_HEADING);
+        var inset = Theme.MARGIN + Theme.ICON_BUTTON;
+        heading.SceneObject.Fill(left: inset, right: inset, top: Theme.GAP, bottom: Theme.GAP_SMALL);
 
         var name = UiBuild.Verbatim(root, "PlayerName", Theme.TYPE_TITLE, Theme.ACCENT, bold: true);
         name.SceneObject.TopBand(140, Theme.HEADER_HEIGHT + Theme.GAP, Theme.MARGIN);
