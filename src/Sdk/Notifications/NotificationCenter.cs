@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
+using Engine.Storage;
 using Sdk.Settings;
 using Sdk.StandIns;
 
@@ -8,13 +9,18 @@ namespace Sdk.Notifications;
 /// <summary>
 /// The local-notification stand-in: the post-notifications permission, channels, scheduling
 /// and cancel-all. What is scheduled is kept in a ledger, notifications.json in the data
-/// folder (written whole through a temporary file), so it can be looked at between runs.
+/// folder (replaced whole through <see cref="AtomicFile"/>), so it can be looked at between runs.
 /// Scheduling on a channel that was never registered throws, as the platform refuses it.
 /// </summary>
 public static class NotificationCenter
 {
     public const string LEDGER_FILE = "notifications.json";
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
+
+    /// <summary>The platform's importance levels: none (0) to high (5); 3 is its default.</summary>
+    private const int MIN_IMPORTANCE = 0;
+    private const int MAX_IMPORTANCE = 5;
+    private const int DEFAULT_IMPORTANCE = 3;
 
     private static readonly Lock _gate = new();
     private static NotificationLedger? _ledger;
@@ -101,35 +107,57 @@ public static class NotificationCenter
         }
     }
 
+    /// <summary>
+    /// The ledger as kept, repaired as it is read: a value that does not fit costs only its
+    /// field, a null list is empty, an entry without its id or channel is dropped, and the next
+    /// id follows the highest one kept; each repair is a warning. The next write stores the
+    /// repaired ledger.
+    /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        try
+        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in") ?? new NotificationLedger();
+        if (ledger.Channels == null)
         {
-            if (File.Exists(LedgerPath))
+            Warn("Channels is null; no channel is kept");
+        }
+
+        if (ledger.Scheduled == null)
+        {
+            Warn("Scheduled is null; no notification is kept");
+        }
+
+        var channels = ledger.Channels ?? [];
+        var scheduled = ledger.Scheduled ?? [];
+        var droppedChannels = channels.RemoveAll(c => c == null || c.Id == null);
+        var droppedScheduled = scheduled.RemoveAll(n => n == null || n.ChannelId == null);
+        if (droppedChannels + droppedScheduled > 0)
+        {
+            Warn($"{droppedChannels} channel(s) and {droppedScheduled} notification(s) without an id or channel are dropped");
+        }
+
+        for (var i = 0; i < channels.Count; i++)
+        {
+            if (channels[i].Importance is < MIN_IMPORTANCE or > MAX_IMPORTANCE)
             {
-                return JsonSerializer.Deserialize(File.ReadAllText(LedgerPath), NotificationLedgerJsonContext.Default.NotificationLedger) ?? new NotificationLedger();
+                Warn($"channel importance {channels[i].Importance} is outside {MIN_IMPORTANCE} to {MAX_IMPORTANCE}; {DEFAULT_IMPORTANCE} applies");
+                channels[i] = channels[i] with { Importance = DEFAULT_IMPORTANCE };
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+
+        var nextId = scheduled.Count == 0 ? 1 : (int)Math.Min(int.MaxValue, scheduled.Max(n => (long)n.Id) + 1);
+        if (ledger.NextId < nextId)
         {
-            Log.Warning($"Notification stand-in: {LEDGER_FILE} could not be read ({e.GetType().Name}); starting empty");
+            Warn($"NextId {ledger.NextId} is not above the ids kept; {nextId} applies");
+            ledger.NextId = nextId;
         }
 
-        return new NotificationLedger();
+        ledger.Channels = channels;
+        ledger.Scheduled = scheduled;
+        return ledger;
+
+        static void Warn(string what) => Log.Warning($"Notification stand-in: {LEDGER_FILE}: {what}");
     }
 
-    private static void WriteLedger()
-    {
-        var temporary = LedgerPath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger));
-            File.Move(temporary, LedgerPath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Notification stand-in: {LEDGER_FILE} could not be written ({e.GetType().Name})");
-        }
-    }
+    private static void WriteLedger() =>
+        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
 }
