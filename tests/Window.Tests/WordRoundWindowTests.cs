@@ -58,6 +58,13 @@ public sealed class WordRoundWindowTests
             var host = new HeadlessHost();
             var ui = new UiDriver(host) { ScreenSize = new Vector2(540, 960) };
             GameScene.Build();
+
+            // Hidden screens are laid out once shown: show each measured one, as the round will.
+            foreach (var screen in paths.Select(p => p.Split('/')[0]).Distinct())
+            {
+                ui.Find("Canvas/Screens/" + screen).Children[0].SetActive(true);
+            }
+
             ui.Frames(1);
             return paths.ToDictionary(p => p, p => ui.ScreenCentre(ui.Find("Canvas/Screens/" + p)));
         }
