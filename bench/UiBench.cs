@@ -34,6 +34,9 @@ public static class UiBench
             case "ui":
                 Report();
                 return true;
+            case "startup":
+                StartupBench.Report(args.Skip(1).ToArray());
+                return true;
             case "ui-window-frames":
                 WindowFrames(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
                 return true;
@@ -143,73 +146,15 @@ public static class UiBench
 
     private static double ChildFrameMs(string program, params string[] arguments)
     {
-        var lines = RunChild(program, arguments, null, out _);
+        var lines = ChildRun.Run(program, arguments, null).Lines;
         var line = lines.LastOrDefault(l => l.StartsWith("frame-ms ", StringComparison.Ordinal))
             ?? throw new InvalidOperationException($"{Path.GetFileName(program)} gave no frame time:\n{string.Join('\n', lines)}");
         return double.Parse(line["frame-ms ".Length..], CultureInfo.InvariantCulture);
     }
 
-    private static double StartupMs(string program, params string[] arguments)
-    {
-        RunChild(program, arguments, "first frame", out var firstFrame);
-        return firstFrame;
-    }
+    private static double StartupMs(string program, params string[] arguments) => ChildRun.Run(program, arguments, "first frame").MarkerMs;
 
-    /// <summary>Runs a program to its end; the milliseconds until a line with <paramref name="marker"/> came out.</summary>
-    private static List<string> RunChild(string program, string[] arguments, string? marker, out double markerMs)
-    {
-        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var argument in arguments)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        var lines = new List<string>();
-        var seen = -1.0;
-        var watch = Stopwatch.StartNew();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data == null)
-            {
-                return;
-            }
-
-            lock (lines)
-            {
-                if (marker != null && seen < 0 && e.Data.Contains(marker, StringComparison.Ordinal))
-                {
-                    seen = watch.Elapsed.TotalMilliseconds;
-                }
-
-                lines.Add(e.Data);
-            }
-        };
-        process.ErrorDataReceived += (_, _) => { };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(120_000))
-        {
-            process.Kill();
-            throw new TimeoutException($"{program} did not end");
-        }
-
-        process.WaitForExit();
-        if (marker != null && seen < 0)
-        {
-            throw new InvalidOperationException($"{Path.GetFileName(program)} never printed '{marker}':\n{string.Join('\n', lines)}");
-        }
-
-        markerMs = seen;
-        return lines;
-    }
-
-    private static double Median(int runs, Func<double> measure)
-    {
-        var values = Enumerable.Range(0, runs).Select(_ => measure()).Order().ToList();
-        return values[values.Count / 2];
-    }
+    private static double Median(int runs, Func<double> measure) => ChildRun.Median(runs, measure);
 
     private static string SelfPath() => Environment.ProcessPath!;
 
@@ -217,14 +162,9 @@ public static class UiBench
     private static string[] SelfArguments(params string[] arguments) =>
         Path.GetFileNameWithoutExtension(SelfPath()) == "dotnet" ? [typeof(UiBench).Assembly.Location, .. arguments] : arguments;
 
-    private static string QuendalePath() => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quendale.exe" : "Quendale");
+    private static string QuendalePath() => ChildRun.QuendalePath();
 
-    /// <summary>The bare loop's build output, beside this bench's own (same configuration).</summary>
-    private static string BareLoopPath()
-    {
-        var configuration = new DirectoryInfo(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)).Parent!.Name;
-        return Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "BareLoop", "bin", configuration, "net10.0", OperatingSystem.IsWindows() ? "BareLoop.exe" : "BareLoop"));
-    }
+    private static string BareLoopPath() => ChildRun.BareLoopPath();
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

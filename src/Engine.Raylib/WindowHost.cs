@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Engine.Audio;
 using Engine.Hosting;
 using Engine.Platform;
@@ -29,7 +30,7 @@ public sealed class WindowHost
     /// <summary>How long the first frame took to reach the screen, from the process start.</summary>
     public TimeSpan FirstFrameAfter { get; private set; }
 
-    /// <summary>Whether a display can be reached; false with a one-line reason when not.</summary>
+    /// <summary>Whether a display can be reached (an X display set in DISPLAY is connected to and closed again); false with a one-line reason when not.</summary>
     public static bool HasDisplay(out string reason)
     {
         reason = "";
@@ -38,7 +39,13 @@ public sealed class WindowHost
             return true;
         }
 
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x))
+        {
+            return X11Display.CanConnect(x, out reason);
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             return true;
         }
@@ -47,22 +54,45 @@ public sealed class WindowHost
         return false;
     }
 
-    /// <summary>Runs until the window is closed, the game quits or the frame count is reached; returns the exit code.</summary>
-    public int Run(Runtime runtime)
+    /// <summary>
+    /// Runs until the window is closed, the game quits or the frame count is reached; returns the
+    /// exit code. <paramref name="buildScene"/>, when given, builds the scene on a worker thread
+    /// while the window opens (the window library's start-up is mostly waiting on the display and
+    /// the GL driver); it must touch neither the window library nor the audio device, and the first
+    /// frame waits for it.
+    /// </summary>
+    public int Run(Runtime runtime, Action? buildScene = null)
     {
         if (!HasDisplay(out var reason))
         {
             Console.Error.WriteLine(reason);
-            return 3;
+            return ExitCode.NO_DISPLAY;
         }
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        ExceptionDispatchInfo? buildFailure = null;
+        var builder = buildScene == null ? null : new Thread(() =>
+        {
+            try
+            {
+                buildScene();
+            }
+            catch (Exception e)
+            {
+                buildFailure = ExceptionDispatchInfo.Capture(e);
+            }
+        }, 16 * 1024 * 1024) { Name = "Scene build" };
+        builder?.Start();
+
+        RaylibTraceLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
+        X11Display.Release();
+        builder?.Join();
+        buildFailure?.Throw();
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");
-            return 4;
+            return ExitCode.NO_WINDOW;
         }
 
         SetExitKey(KeyboardKey.Null);
@@ -126,7 +156,7 @@ public sealed class WindowHost
         }
 
         Log.Info($"Window closed after {frames} frames");
-        return 0;
+        return ExitCode.OK;
     }
 
     private void OpenAudio()

@@ -14,7 +14,15 @@ public sealed class ProgramOptions
           --seed N             seed the random source
           --headless           run with no window
           --demo               show the control demo scene
+          --version            print the version and stop
           --help               this text
+
+        Exit codes:
+          0  done                      5  data folder cannot be created or written
+          2  bad command line          6  content folder missing
+          3  no display, or the one    7  already running with this data folder
+             set cannot be reached     8  no usable font
+          4  the window did not open
         """;
 
     public string? DataDir { get; private set; }
@@ -35,6 +43,8 @@ public sealed class ProgramOptions
 
     public bool Help { get; private set; }
 
+    public bool Version { get; private set; }
+
     /// <summary>Reads the options; null with an error text when they are malformed.</summary>
     public static ProgramOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -52,6 +62,9 @@ public sealed class ProgramOptions
             {
                 case "--help" or "-h":
                     options.Help = true;
+                    break;
+                case "--version":
+                    options.Version = true;
                     break;
                 case "--headless":
                     options.Headless = true;

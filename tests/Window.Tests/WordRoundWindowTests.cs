@@ -35,17 +35,29 @@ public sealed class WordRoundWindowTests
             Thread.Sleep(TimeSpan.FromSeconds(settle));
         }
 
-        Click("HomeUIPanel/Root/NewGame");
-        Click("GameSettingPanel/Root/Start");
+        // Generous pauses where a screen slides in: on a loaded machine its frames come slowly.
+        Click("HomeUIPanel/Root/NewGame", 1.5);
+        Click("GameSettingPanel/Root/Start", 1.5);
         game.WaitForLine("\"level_start\"", _wait);
         for (var player = 0; player < 3; player++)
         {
-            Click("DragCardPanel/Root/Card");
-            Click("DragCardPanel/Root/Card/Back/Role/GotIt");
+            Click("DragCardPanel/Root/Card", 1.2);
+            Click("DragCardPanel/Root/Card/Back/Role/GotIt", 1.5);
         }
 
-        Click("VotePhasePanel/Root/Reveal");
-        game.WaitForLine("\"level_end\"", _wait);
+        // Reveal appears once the vote screen has slid in; a click that came too early is repeated.
+        for (var attempt = 1; ; attempt++)
+        {
+            Click("VotePhasePanel/Root/Reveal");
+            try
+            {
+                game.WaitForLine("\"level_end\"", TimeSpan.FromSeconds(attempt < 3 ? 5 : 30));
+                break;
+            }
+            catch (TimeoutException) when (attempt < 3)
+            {
+            }
+        }
     }
 
     /// <summary>Where objects of the game's screens sit in a 540×960 window, from the same scene built headless.</summary>
@@ -59,11 +71,14 @@ public sealed class WordRoundWindowTests
             var ui = new UiDriver(host) { ScreenSize = new Vector2(540, 960) };
             GameScene.Build();
 
-            // Hidden screens are laid out once shown: show each measured one, as the round will.
-            foreach (var screen in paths.Select(p => p.Split('/')[0]).Distinct())
+            // Every screen shown at once, so the layout groups place what the round will click;
+            // the round has no time limit, so the vote screen's foot holds Reveal alone.
+            foreach (var screen in ui.Find("Canvas/Screens").Children)
             {
-                ui.Find("Canvas/Screens/" + screen).Children[0].SetActive(true);
+                screen.Children[0].SetActive(true);
             }
+
+            ui.Find("Canvas/Screens/VotePhasePanel/Root/TimeLimitControl").SetActive(false);
 
             ui.Frames(1);
             return paths.ToDictionary(p => p, p => ui.ScreenCentre(ui.Find("Canvas/Screens/" + p)));

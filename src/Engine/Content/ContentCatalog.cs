@@ -6,18 +6,23 @@ namespace Engine.Content;
 /// <summary>
 /// Staged loading of content by key. The catalog (content/catalog.json, see <see cref="CatalogFile"/>)
 /// gives each asset a key, a file and labels. <see cref="LoadAsync"/> takes a hold on a key and
-/// loads it on a later frame; holds are counted per key, and the asset is let go when the last
-/// hold is released. A key that the catalog does not list is loaded as a path of the content folder.
-/// Main thread only.
+/// loads it on a later frame; holds are counted per key, and the key's handle is let go when the
+/// last hold is released. The asset itself stays in memory, unreferenced, so a state staged again
+/// soon does not read its files again, until <see cref="UnloadUnused"/> (or the process-wide
+/// <see cref="UnloadUnusedAssets"/>, which the low-memory handler calls) lets it go. A key that
+/// the catalog does not list is loaded as a path of the content folder. Main thread only.
 /// </summary>
 public sealed class ContentCatalog
 {
     public const string DEFAULT_PATH = "catalog.json";
 
+    private static readonly List<WeakReference<ContentCatalog>> _catalogs = [];
+
     private readonly ContentStore _store;
     private readonly string _catalogPath;
     private readonly Dictionary<string, AssetHandle> _handles = new(StringComparer.Ordinal);
     private readonly Dictionary<string, int> _counts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> _unused = new(StringComparer.Ordinal);
     private List<ResourceLocation>? _locations;
     private Dictionary<string, ResourceLocation>? _byKey;
 
@@ -25,7 +30,15 @@ public sealed class ContentCatalog
     {
         _store = store ?? ContentStore.Shared;
         _catalogPath = catalogPath;
+        lock (_catalogs)
+        {
+            _catalogs.RemoveAll(c => !c.TryGetTarget(out _));
+            _catalogs.Add(new WeakReference<ContentCatalog>(this));
+        }
     }
+
+    /// <summary>How many loaded assets no hold references any more; they go at the next unload.</summary>
+    public int UnusedCount => _unused.Count;
 
     /// <summary>Every asset of the catalog, in catalog order. The catalog file is read on first use.</summary>
     public IReadOnlyList<ResourceLocation> Locations => Read();
@@ -67,8 +80,39 @@ public sealed class ContentCatalog
         var wait = Tasks.NextFrame();
         _handles[key] = handle;
         _counts[key] = 1;
-        Load(handle, wait);
+        _unused.Remove(key, out var kept);
+        Load(handle, wait, kept);
         return handle;
+    }
+
+    /// <summary>Lets go of every loaded asset that no hold references; gives how many went. Held keys stay.</summary>
+    public int UnloadUnused()
+    {
+        var count = _unused.Count;
+        _unused.Clear();
+        return count;
+    }
+
+    /// <summary>
+    /// <see cref="UnloadUnused"/> on every catalog of the process, as a low-memory handler does;
+    /// gives how many assets went. Main thread only.
+    /// </summary>
+    public static int UnloadUnusedAssets()
+    {
+        List<ContentCatalog> live = [];
+        lock (_catalogs)
+        {
+            _catalogs.RemoveAll(c => !c.TryGetTarget(out _));
+            foreach (var reference in _catalogs)
+            {
+                if (reference.TryGetTarget(out var catalog))
+                {
+                    live.Add(catalog);
+                }
+            }
+        }
+
+        return live.Sum(catalog => catalog.UnloadUnused());
     }
 
     /// <summary>Gives up one hold; the last one invalidates the handle. A key not held is ignored.</summary>
@@ -87,6 +131,11 @@ public sealed class ContentCatalog
 
         _counts.Remove(key);
         _handles.Remove(key, out var handle);
+        if (handle?.Result is { } asset)
+        {
+            _unused[key] = asset;
+        }
+
         handle?.Invalidate();
     }
 
@@ -104,7 +153,8 @@ public sealed class ContentCatalog
     /// <summary>The loaded asset of a held key if it is a <typeparamref name="T"/>; null while loading or when not held.</summary>
     public T? GetAsset<T>(string key) where T : class => _handles.GetValueOrDefault(key)?.Result as T;
 
-    private async void Load(AssetHandle handle, FrameTask wait)
+    /// <summary>Completes the handle on its frame: with the asset still in memory when there is one, else from its file.</summary>
+    private async void Load(AssetHandle handle, FrameTask wait, object? kept)
     {
         try
         {
@@ -115,7 +165,7 @@ public sealed class ContentCatalog
             // The runtime went away: load now so holders are not left waiting.
         }
 
-        handle.Complete(_store.LoadAsset(handle.Location.Path));
+        handle.Complete(kept ?? _store.LoadAsset(handle.Location.Path));
     }
 
     private List<ResourceLocation> Read()

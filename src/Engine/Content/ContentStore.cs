@@ -1,14 +1,16 @@
 using System.Text.Json;
 using Engine.Audio;
 using Engine.Platform;
+using Engine.Storage;
 using StbImageSharp;
 
 namespace Engine.Content;
 
 /// <summary>
 /// Loads the files of the content folder by path relative to it ("sounds/click.wav"): text,
-/// JSON records, PNG pictures and WAV sounds. A missing or broken file is logged at error level
-/// once per path and gives an empty asset; nothing here throws. Files are read anew on every call.
+/// JSON records, PNG pictures and WAV sounds. A missing or broken file, and a picture over
+/// <see cref="PictureLimit"/>, is logged at error level once per path and gives an empty asset;
+/// nothing here throws. Files are read anew on every call.
 /// </summary>
 public sealed class ContentStore
 {
@@ -39,12 +41,18 @@ public sealed class ContentStore
 
     /// <summary>A JSON record; a missing file, text that is not JSON or a value of the wrong shape gives <c>new T()</c>.</summary>
     public T LoadJson<T>(string path) where T : new() =>
-        Read(path, "JSON", full => JsonSerializer.Deserialize<T>(File.ReadAllText(full), JsonOptions) ?? new T(), new T());
+        Read(path, "JSON", full => JsonSerializer.Deserialize(File.ReadAllText(full), Json.Contract<T>(JsonOptions)) ?? new T(), new T());
 
     public Picture LoadPicture(string path) =>
         Read(path, "picture", full =>
         {
-            var image = ImageResult.FromMemory(File.ReadAllBytes(full), ColorComponents.RedGreenBlueAlpha);
+            using var stream = File.OpenRead(full);
+            if (PictureLimit.Refusal(stream) is { } refusal)
+            {
+                throw new InvalidDataException(refusal);
+            }
+
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             return new Picture(path, image.Width, image.Height, image.Data);
         }, Picture.Empty(path));
 
@@ -66,8 +74,9 @@ public sealed class ContentStore
             IncludeFields = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
+            TypeInfoResolver = Json.Contracts,
         };
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 
@@ -83,6 +92,10 @@ public sealed class ContentStore
             }
 
             reason = "no such file";
+        }
+        catch (InvalidDataException e)
+        {
+            reason = e.Message;
         }
         catch (Exception e)
         {

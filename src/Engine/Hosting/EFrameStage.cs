@@ -3,6 +3,9 @@ namespace Engine.Hosting;
 /// <summary>The places in a frame where subsystems hook their work, in frame order.</summary>
 public enum EFrameStage
 {
+    /// <summary>First of all, before any input is read: work that must be done before the frame's events.</summary>
+    FrameStart,
+
     /// <summary>Before Start and Update: pointer and keyboard events are dispatched.</summary>
     Input,
 

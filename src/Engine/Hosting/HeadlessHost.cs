@@ -21,6 +21,10 @@ public sealed class HeadlessHost
         for (var i = 0; i < frames && !Runtime.QuitRequested; i++)
         {
             Runtime.Step();
+            if (i == 0)
+            {
+                Log.Info($"Headless: first frame done {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+            }
         }
 
         Runtime.Quit();

@@ -123,7 +123,11 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Tells every component that the application was paused or resumed.</summary>
+    /// <summary>
+    /// Tells every component that the application was paused or resumed. While paused, frames
+    /// still run but game time does not move: game-time tweens, delays and countdowns wait, and
+    /// real-time ones go on.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused)
@@ -163,7 +167,8 @@ public sealed class Runtime
         }
 
         MakeCurrent();
-        Time.Advance(delta);
+        Time.Advance(delta, IsPaused);
+        RunStage(EFrameStage.FrameStart);
         RunStage(EFrameStage.Input);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

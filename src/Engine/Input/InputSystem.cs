@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
 using Engine.UI;
+using Engine.UI.Controls;
 
 namespace Engine.Input;
 
@@ -10,6 +11,7 @@ namespace Engine.Input;
 /// time on the main thread; the input stage of the next frame dispatches it in order: the topmost
 /// raycast target under the pointer gets down, up, click, drag, wheel and enter/exit, each bubbling
 /// up to the first object with a handler for it; keys and typed text go to the focused target.
+/// With nothing focused, Escape and Enter press the button marked for them (<see cref="KeyShortcut"/>).
 /// Every handler runs in a guard.
 /// </summary>
 public sealed class InputSystem
@@ -126,6 +128,10 @@ public sealed class InputSystem
                         var (key, modifiers) = (input.Key, input.Modifiers);
                         Guard.Run(() => keyTarget.OnKey(key, modifiers), $"key {key}");
                     }
+                    else if (input.Key is EKey.Escape or EKey.Enter && input.Modifiers == EModifiers.None)
+                    {
+                        PressShortcut(input.Key);
+                    }
 
                     break;
                 case EInputEventKind.Text:
@@ -139,6 +145,23 @@ public sealed class InputSystem
         }
 
         _dispatching.Clear();
+    }
+
+    /// <summary>Clicks the button a key is marked on, as a tap on its centre would, without moving the pointer.</summary>
+    private void PressShortcut(EKey key)
+    {
+        var target = KeyShortcut.Target(_ui, key);
+        if (target == null || IsPointerDown)
+        {
+            return;
+        }
+
+        var (position, hit) = (_event.Position, _event.Hit);
+        _event.Position = _event.PressPosition = UiTransform.ScreenCentre(target);
+        _event.Hit = target;
+        _event.EligibleForClick = true;
+        Send<IPointerClickHandler>(target, static (h, e) => h.OnPointerClick(e));
+        (_event.Position, _event.Hit) = (position, hit);
     }
 
     private void Enqueue(EInputEventKind kind, Vector2 position)

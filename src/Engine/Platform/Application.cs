@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Engine.Hosting;
 
@@ -13,11 +12,11 @@ public static class Application
 {
     private static readonly string[] _allowedSchemes = ["http", "https", "mailto"];
 
-    /// <summary>The app's package identifier, as a store page names it.</summary>
-    public static string Identifier { get; set; } = "com.quendale.game";
+    /// <summary>The app's package identifier, as a store page names it; the program gives it at start.</summary>
+    public static string Identifier { get; set; } = "";
 
-    public static string Version { get; set; } =
-        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "1.0.0";
+    /// <summary>The app's version; the program gives it at start.</summary>
+    public static string Version { get; set; } = "0.0.0";
 
     public static string DeviceName => Environment.MachineName;
 
@@ -26,8 +25,11 @@ public static class Application
     /// <summary>The frames per second the window host aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Where preferences, logs and the stand-ins' state are kept.</summary>
-    public static string DataPath { get; set; } = DefaultDataPath();
+    /// <summary>
+    /// Where preferences, logs and the stand-ins' state are kept; the program sets it at start
+    /// (see <see cref="DefaultDataPath"/>). Until then a scratch folder, so nothing lands in a user's folders by accident.
+    /// </summary>
+    public static string DataPath { get; set; } = Path.Combine(Path.GetTempPath(), "engine-data");
 
     /// <summary>The content folder copied next to the program.</summary>
     public static string ContentPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "content");
@@ -77,14 +79,14 @@ public static class Application
         }
     }
 
-    /// <summary>The data folder: $XDG_DATA_HOME/quendale, else ~/.local/share/quendale.</summary>
-    public static string DefaultDataPath()
+    /// <summary>The data folder of a program: $XDG_DATA_HOME/<paramref name="folderName"/>, else ~/.local/share/<paramref name="folderName"/>.</summary>
+    public static string DefaultDataPath(string folderName)
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "quendale");
+        return Path.Combine(root, folderName);
     }
 
     private static string SchemeOf(string url)

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Platform;
 using StbImageSharp;
 
@@ -35,12 +36,18 @@ public sealed class Sprite : TextureSource
         return new Sprite(name, width, height, rgba);
     }
 
-    /// <summary>Decodes a PNG (or JPEG, BMP, TGA) file; never throws.</summary>
+    /// <summary>Decodes a PNG (or JPEG, BMP, TGA) file within <see cref="PictureLimit"/>; never throws.</summary>
     public static Sprite Load(string path)
     {
         try
         {
             using var stream = File.OpenRead(path);
+            if (PictureLimit.Refusal(stream) is { } refusal)
+            {
+                Log.Error($"Sprite '{path}' could not be loaded: {refusal}");
+                return Empty(Path.GetFileNameWithoutExtension(path));
+            }
+
             var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
             return new Sprite(Path.GetFileNameWithoutExtension(path), image.Width, image.Height, image.Data);
         }

@@ -5,8 +5,11 @@ namespace Engine.Text;
 /// <summary>
 /// Text broken into lines and placed glyph by glyph, in the text's own units (those of the
 /// font size): x right from the layout's left edge, y down from its top. Lines break after
-/// spaces and hyphens; a word longer than the width breaks between characters. A layout is
-/// rebuilt in place, so a label keeps one and reuses its lists.
+/// spaces and hyphens; a word longer than the width breaks between characters. Each character
+/// is drawn by the first font of the library's fallback chain that has it, while line heights
+/// follow the text's own face, so an emoji never makes a line taller. Invisible format
+/// characters (joiners, variation selectors) take no room and draw nothing. A layout is rebuilt
+/// in place, so a label keeps one and reuses its lists.
 /// </summary>
 public sealed class TextLayout
 {
@@ -14,6 +17,7 @@ public sealed class TextLayout
 
     private readonly List<LaidGlyph> _glyphs = [];
     private readonly List<TextLine> _lines = [];
+    private FontLibrary? _fonts;
 
     public IReadOnlyList<LaidGlyph> Glyphs => _glyphs;
 
@@ -47,6 +51,7 @@ public sealed class TextLayout
         Truncated = BrokeWord = false;
         Settings = settings;
         Text = text;
+        _fonts = fonts;
 
         var plain = text.Plain;
         var lineStart = 0;
@@ -88,14 +93,16 @@ public sealed class TextLayout
                     length = consumed;
                 }
 
-                var glyph = face.GlyphFor(codepoint);
-                var advance = face.Advance(glyph) * size;
-                if (previous >= 0 && ReferenceEquals(previousFace, face) && previousSize == size)
+                var invisible = IsInvisible(codepoint);
+                var glyph = 0;
+                var glyphFace = invisible ? face : fonts.Resolve(face, codepoint, out glyph);
+                var advance = invisible ? 0 : glyphFace.Advance(glyph) * size;
+                if (previous >= 0 && ReferenceEquals(previousFace, glyphFace) && previousSize == size && !invisible)
                 {
-                    x += face.Kerning(previous, glyph) * size;
+                    x += glyphFace.Kerning(previous, glyph) * size;
                 }
 
-                var whitespace = Rune.IsValid(codepoint) && Rune.IsWhiteSpace(new Rune(codepoint));
+                var whitespace = invisible || (Rune.IsValid(codepoint) && Rune.IsWhiteSpace(new Rune(codepoint)));
                 if (settings.Wrap && !whitespace && x + advance > settings.Width + EPSILON && _glyphs.Count > lineStart)
                 {
                     var at = breakGlyph > lineStart ? breakGlyph : _glyphs.Count;
@@ -115,17 +122,22 @@ public sealed class TextLayout
                     breakGlyph = -1;
                 }
 
-                _glyphs.Add(new LaidGlyph(face, glyph, size, x, advance, line, i, length, r, whitespace));
+                _glyphs.Add(new LaidGlyph(glyphFace, glyph, size, x, advance, line, i, length, r, whitespace));
                 x += advance;
-                if (whitespace || c == '-')
+                if ((whitespace && !invisible) || c == '-')
                 {
                     breakGlyph = _glyphs.Count;
                 }
 
-                previous = glyph;
-                previousFace = face;
-                previousSize = size;
                 i += length;
+                if (invisible)
+                {
+                    continue;
+                }
+
+                previous = glyph;
+                previousFace = glyphFace;
+                previousSize = size;
             }
         }
 
@@ -207,9 +219,10 @@ public sealed class TextLayout
         for (var g = firstGlyph; g < endGlyph; g++)
         {
             var glyph = _glyphs[g];
-            ascent = MathF.Max(ascent, glyph.Face.Ascent * glyph.Size);
-            descent = MathF.Max(descent, glyph.Face.Descent * glyph.Size);
-            gap = MathF.Max(gap, glyph.Face.LineGap * glyph.Size);
+            var face = RunFace(glyph.Run);
+            ascent = MathF.Max(ascent, face.Ascent * glyph.Size);
+            descent = MathF.Max(descent, face.Descent * glyph.Size);
+            gap = MathF.Max(gap, face.LineGap * glyph.Size);
             if (!glyph.IsWhitespace)
             {
                 width = MathF.Max(width, glyph.X + glyph.Advance);
@@ -287,10 +300,10 @@ public sealed class TextLayout
         if (info.GlyphCount > 0)
         {
             var last = _glyphs[info.FirstGlyph + info.GlyphCount - 1];
-            (face, size, run) = (last.Face, last.Size, last.Run);
+            (face, size, run) = (RunFace(last.Run), last.Size, last.Run);
         }
 
-        var glyph = face.GlyphFor('…');
+        face = fonts.Resolve(face, '…', out var glyph);
         var extra = withEllipsis ? face.Advance(glyph) * size : 0;
         var count = info.GlyphCount;
         while (count > 0)
@@ -324,6 +337,23 @@ public sealed class TextLayout
             _lines[l] = _lines[l] with { FirstGlyph = _lines[l].FirstGlyph + added - removed };
         }
     }
+
+    /// <summary>The face a run of the text is set in (its glyphs may come from fallbacks).</summary>
+    private FontFace RunFace(int run) =>
+        _fonts!.Face(Settings.Bold || (Text != null && run < Text.Runs.Count && Text.Runs[run].Bold));
+
+    /// <summary>Format characters that only steer other characters: joiners, variation selectors, tags, the soft hyphen.</summary>
+    private static bool IsInvisible(int codepoint) => codepoint switch
+    {
+        0x00AD or 0x034F or 0x061C or 0x180E or 0xFEFF => true,
+        >= 0x200B and <= 0x200F => true,
+        >= 0x202A and <= 0x202E => true,
+        >= 0x2060 and <= 0x206F => true,
+        >= 0x180B and <= 0x180D => true,
+        >= 0xFE00 and <= 0xFE0F => true,
+        >= 0xE0000 and <= 0xE0FFF => true,
+        _ => false,
+    };
 
     private static float AlignmentFactor(EHorizontalAlignment alignment) => alignment switch
     {

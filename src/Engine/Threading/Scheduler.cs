@@ -12,8 +12,12 @@ public sealed class Scheduler
 {
     private readonly FrameTime _time;
     private readonly FrameSynchronizationContext _context;
-    private readonly List<ScheduledCall> _calls = [];
-    private readonly List<Waiter> _waiters = [];
+    private List<ScheduledCall> _calls = [];
+    private List<Waiter> _waiters = [];
+
+    // The lists of the step under way; swapped with the live ones so a frame allocates nothing.
+    private List<ScheduledCall> _dueCalls = [];
+    private List<Waiter> _dueWaiters = [];
 
     internal Scheduler(FrameTime time, FrameSynchronizationContext context)
     {
@@ -45,9 +49,9 @@ public sealed class Scheduler
         _context.Drain();
         var frame = _time.FrameCount;
 
-        var calls = _calls.ToArray();
-        _calls.Clear();
-        foreach (var call in calls)
+        // What is scheduled while this step runs waits for the next step.
+        (_dueCalls, _calls) = (_calls, _dueCalls);
+        foreach (var call in _dueCalls)
         {
             if (call.IsCancelled)
             {
@@ -65,9 +69,10 @@ public sealed class Scheduler
             }
         }
 
-        var waiters = _waiters.ToArray();
-        _waiters.Clear();
-        foreach (var waiter in waiters)
+        _dueCalls.Clear();
+
+        (_dueWaiters, _waiters) = (_waiters, _dueWaiters);
+        foreach (var waiter in _dueWaiters)
         {
             if (waiter.Task.IsCompleted)
             {
@@ -83,6 +88,7 @@ public sealed class Scheduler
             waiter.Task.TryFinish(1);
         }
 
+        _dueWaiters.Clear();
         _context.Drain();
     }
 

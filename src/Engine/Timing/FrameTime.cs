@@ -26,12 +26,17 @@ public sealed class FrameTime
         set => _timeScale = float.IsFinite(value) && value >= 0 ? value : 1f;
     }
 
-    internal void Advance(double realDelta)
+    /// <summary>
+    /// Moves time on by one frame. While the application is <paramref name="paused"/> (minimised,
+    /// or behind a full-screen overlay) game time stands still, as a phone game's does in the
+    /// background; real time goes on.
+    /// </summary>
+    internal void Advance(double realDelta, bool paused = false)
     {
         FrameCount++;
         var unscaled = (float)Math.Clamp(realDelta, 0, MAX_DELTA);
         UnscaledDeltaTime = unscaled;
-        DeltaTime = unscaled * _timeScale;
+        DeltaTime = paused ? 0 : unscaled * _timeScale;
         RealTime += unscaled;
         GameTime += DeltaTime;
     }

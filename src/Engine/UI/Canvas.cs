@@ -5,8 +5,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// The root of the UI: its object fills the reference rect (1080 × 1920 unless set), which is
-/// scaled into the window to fit its width or height and letterboxed. The fit follows every
-/// window resize. Screen points are window pixels, y down; canvas points have y up and their
+/// scaled into the window by its width or its height (<see cref="Match"/>) and centred, with bars
+/// where it does not fill the window. The fit follows every window resize. Screen points are window pixels, y down; canvas points have y up and their
 /// origin at the canvas centre.
 /// </summary>
 public sealed class Canvas : Component
@@ -26,8 +26,15 @@ public sealed class Canvas : Component
         }
     }
 
-    /// <summary>0 when the canvas matches the window's width, 1 when it matches its height.</summary>
-    public float Match => Ui.Fit.Match;
+    /// <summary>
+    /// The width-or-height match: 0 scales the canvas by the window's width, 1 by its height,
+    /// values between blend the two. 0 unless the scene sets it.
+    /// </summary>
+    public float Match
+    {
+        get => Ui.Match;
+        set => Ui.Match = value;
+    }
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float Scale => Ui.Fit.Scale;

@@ -11,15 +11,22 @@ namespace Engine.UI;
 public readonly record struct CanvasFit(Vector2 Reference, Vector2 Screen, float Match, float Scale, Vector2 Offset)
 {
     /// <summary>
-    /// Fits <paramref name="reference"/> into <paramref name="screen"/>: a screen wider than the
-    /// reference's shape matches the height (1), any other matches the width (0).
+    /// Scales <paramref name="reference"/> into <paramref name="screen"/> by its width-or-height
+    /// <paramref name="match"/>: 0 scales by the width, 1 by the height, values between blend the
+    /// two on a logarithmic scale. The scaled canvas is centred; what it does not fill is bars.
     /// </summary>
-    public static CanvasFit Compute(Vector2 reference, Vector2 screen)
+    public static CanvasFit Compute(Vector2 reference, Vector2 screen, float match)
     {
-        var screenRatio = screen.Y > 0 ? screen.X / screen.Y : 0;
-        var referenceRatio = reference.X / reference.Y;
-        var match = screenRatio > referenceRatio ? 1f : 0f;
-        var scale = match == 0 ? screen.X / reference.X : screen.Y / reference.Y;
+        match = float.IsNaN(match) ? 0 : Math.Clamp(match, 0, 1);
+        var byWidth = reference.X > 0 ? screen.X / reference.X : 0;
+        var byHeight = reference.Y > 0 ? screen.Y / reference.Y : 0;
+        var scale = match switch
+        {
+            0 => byWidth,
+            1 => byHeight,
+            _ when byWidth > 0 && byHeight > 0 => MathF.Exp(float.Lerp(MathF.Log(byWidth), MathF.Log(byHeight), match)),
+            _ => 0,
+        };
         var offset = (screen - reference * scale) / 2;
         return new CanvasFit(reference, screen, match, scale, offset);
     }

@@ -26,6 +26,7 @@ public sealed class UiSystem
     private readonly DrawListBuilder _builder = new();
     private Vector2 _screenSize = new(540, 960);
     private Vector2 _referenceSize = new(1080, 1920);
+    private float _match;
     private CanvasFit? _fit;
     private FontLibrary? _fonts;
 
@@ -81,8 +82,26 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Where the canvas sits in the window, recomputed whenever the window or reference size changes.</summary>
-    public CanvasFit Fit => _fit ??= CanvasFit.Compute(_referenceSize, _screenSize);
+    /// <summary>
+    /// How the canvas scales into the window: 0 by its width (the default), 1 by its height, values
+    /// between blend the two. The scene decides; see <see cref="CanvasFit.Compute"/>.
+    /// </summary>
+    public float Match
+    {
+        get => _match;
+        set
+        {
+            value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            if (value != _match)
+            {
+                _match = value;
+                _fit = null;
+            }
+        }
+    }
+
+    /// <summary>Where the canvas sits in the window, recomputed whenever the window size, reference size or match changes.</summary>
+    public CanvasFit Fit => _fit ??= CanvasFit.Compute(_referenceSize, _screenSize, _match);
 
     /// <summary>The draw list of the last frame drawn.</summary>
     public DrawList DrawList { get; } = new();

@@ -32,6 +32,7 @@ public static class DemoScene
     public static Canvas Build()
     {
         var canvas = Canvas.Create();
+        canvas.SceneObject.AddComponent<Modules.UI.MultiScreenCanvasManager>();
         var demo = UiFactory.Stretched(canvas.SceneObject, "Demo");
         demo.AddComponent<Image>().Color = _background;
 

@@ -5,6 +5,7 @@ using Engine.UI.Controls;
 using Engine.Tweens;
 using Game.Script.Panel;
 using Game.Script.UIAnimation;
+using Modules.UI;
 
 namespace Quendale.Scene;
 
@@ -13,13 +14,15 @@ public static class ScreenBuild
 {
     /// <summary>
     /// Makes the screen object and its root (hidden unless <paramref name="visible"/>) with the
-    /// screen background. The caller fills the root and then adds the screen component with
+    /// screen background; the root keeps to the safe area and carries the resets its motion uses. The caller fills the root and then adds the screen component with
     /// <see cref="AddScreen{T}"/>.
     /// </summary>
     public static SceneObject Screen(SceneObject screens, string name, out SceneObject root, bool visible = false, bool background = true)
     {
         var screen = UiBuild.Node(screens, name).Fill();
         root = UiBuild.Node(screen, "Root").Fill();
+        root.AddComponent<SafeArea>();
+        root.AddComponent<UIAnimationReset>();
         if (background)
         {
             UiBuild.AddPlate(root, Theme.BACKGROUND);
@@ -79,6 +82,7 @@ public static class ScreenBuild
     {
         var header = UiBuild.Node(root, "Header").TopBand(Theme.HEADER_HEIGHT, top, sideMargin);
         var button = UiBuild.IconButton(header, buttonName, glyph);
+        Engine.UI.Controls.KeyShortcut.Cancel(button);
         button.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(Theme.MARGIN - 16 - sideMargin, 0), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
         UiBuild.GlyphSize(button, Theme.ICON_BUTTON * 0.8f);
         var title = UiBuild.Text(header, "Title", titleKey, Theme.TYPE_HEADING, bold: true);

@@ -14,7 +14,7 @@ public static partial class Theme
     public const float SWITCH_KNOB_INSET = 8;
 
     /// <summary>How many characters a player name may have.</summary>
-    public const int PLAYER_NAME_LIMIT = 24;
+    public const int PLAYER_NAME_LIMIT = Game.Script.GameData.PlayerGameSettingData.PLAYER_NAME_LIMIT;
 
     /// <summary>Height of one minute choice: the step the time list scrolls by.</summary>
     public const float TIME_ROW = Game.Script.Panel.SelectTimeLimitPanel.ROW_STEP;

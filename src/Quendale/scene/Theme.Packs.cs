@@ -22,8 +22,8 @@ public static partial class Theme
     public static readonly Color LANGUAGE_ROW_SELECTED = Color.FromHex("#46409A");
 
     /// <summary>Longest pack name and entry a player can type.</summary>
-    public const int PACK_NAME_LIMIT = 32;
-    public const int PACK_WORD_LIMIT = 48;
+    public const int PACK_NAME_LIMIT = Game.Script.CategoryCustomData.NAME_LIMIT;
+    public const int PACK_WORD_LIMIT = Game.Script.CategoryCustomData.WORD_LIMIT;
 
     /// <summary>Longest search text in the language list.</summary>
     public const int LANGUAGE_SEARCH_LIMIT = 32;

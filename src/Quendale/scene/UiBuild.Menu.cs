@@ -164,6 +164,7 @@ public static partial class UiBuild
     public static Button SheetHeader(SceneObject sheet, string titleKey)
     {
         var close = IconButton(sheet, "Close", "×");
+        Engine.UI.Controls.KeyShortcut.Cancel(close);
         close.SceneObject.Place(_topLeft, new Vector2(Theme.MARGIN - 16, -Theme.GAP - 8), new Vector2(Theme.ICON_BUTTON, Theme.ICON_BUTTON));
         GlyphSize(close, Theme.ICON_BUTTON * 0.6f);
         var title = Text(sheet, "Title", titleKey, Theme.TYPE_HEADING, bold: true);

@@ -79,12 +79,13 @@ public sealed class EnumGenerator
     {
         RequireIdentifier(name, "enum name");
         var members = Members(elements);
+        var space = addNamespace ? Namespace(path) : "";
 
         _codeWriter = new CodeWriter();
         _codeWriter.WriteLine(HEADER);
         if (addNamespace)
         {
-            _codeWriter.WriteLine("namespace " + path.Replace("/", ".", StringComparison.Ordinal).Replace("_", "", StringComparison.Ordinal));
+            _codeWriter.WriteLine("namespace " + space);
             _codeWriter.OpenBracket();
         }
 
@@ -127,6 +128,21 @@ public sealed class EnumGenerator
         }
 
         return members;
+    }
+
+    /// <summary>The namespace a folder gives ("/" becomes ".", "_" goes); every part must be an identifier.</summary>
+    private static string Namespace(string path)
+    {
+        var space = path.Replace("/", ".", StringComparison.Ordinal).Replace("_", "", StringComparison.Ordinal);
+        foreach (var part in space.Split('.'))
+        {
+            if (!IsIdentifier(part))
+            {
+                throw new ArgumentException($"The folder '{path}' gives the namespace '{space}', whose part '{part}' is not a valid C# identifier.", nameof(path));
+            }
+        }
+
+        return space;
     }
 
     private static void RequireIdentifier(string? text, string what)

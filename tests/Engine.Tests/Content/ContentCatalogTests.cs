@@ -92,6 +92,34 @@ public sealed class ContentCatalogTests : IDisposable
     }
 
     [Fact]
+    public void AReleasedAssetStaysInMemoryUntilUnusedAssetsAreUnloaded()
+    {
+        var first = _catalog.LoadAsync("intro");
+        var held = _catalog.LoadAsync("text/rules.txt");
+        _runtime.Step();
+        var intro = first.Result;
+        _catalog.Release("intro");
+        _content.Write("text/intro.txt", "Welcome back");
+
+        // Staged again before any unload: the same asset, not the changed file.
+        var again = _catalog.LoadAsync("intro");
+        Assert.False(again.IsDone);
+        _runtime.Step();
+        Assert.Same(intro, again.Result);
+        _catalog.Release("intro");
+        Assert.Equal(1, _catalog.UnusedCount);
+
+        Assert.Equal(1, _catalog.UnloadUnused());
+
+        Assert.Equal(0, _catalog.UnusedCount);
+        Assert.Equal("Be sneaky", _catalog.GetAsset<TextAsset>("text/rules.txt")?.Text);
+        var reread = _catalog.LoadAsync("intro");
+        _runtime.Step();
+        Assert.Equal("Welcome back", ((TextAsset)reread.Result!).Text);
+        Assert.True(held.IsValid);
+    }
+
+    [Fact]
     public void AKeyReleasedWhileLoadingGivesNoAsset()
     {
         var handle = _catalog.LoadAsync("intro");

@@ -36,6 +36,21 @@ public static class TinyPng
         return png.ToArray();
     }
 
+    /// <summary>A one-pixel PNG whose header claims another size: enough for a header check, never decodable at that size.</summary>
+    public static byte[] Claiming(int width, int height, int trailingBytes = 0)
+    {
+        var png = new MemoryStream();
+        var real = Encode(1, 1, [1, 2, 3, 255]);
+        png.Write(real, 0, 8);
+        var header = real.AsSpan(16, 13).ToArray();
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        Chunk(png, "IHDR", header);
+        png.Write(real, 33, real.Length - 33);
+        png.Write(new byte[trailingBytes]);
+        return png.ToArray();
+    }
+
     private static void Chunk(Stream png, string type, byte[] data)
     {
         var buffer = new byte[4];

@@ -18,11 +18,10 @@ public sealed class CanvasTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void CanvasFitsTheWindowAndLetterboxes(float width, float height, float match, float scale, float offsetX, float offsetY)
+    public void CanvasScalesByItsMatchAndLetterboxes(float width, float height, float match, float scale, float offsetX, float offsetY)
     {
-        var fit = CanvasFit.Compute(new Vector2(1080, 1920), new Vector2(width, height));
+        var fit = CanvasFit.Compute(new Vector2(1080, 1920), new Vector2(width, height), match);
 
-        Assert.Equal(match, fit.Match);
         Assert.Equal(scale, fit.Scale, 4);
         Assert.Equal(offsetX, fit.Offset.X, 2);
         Assert.Equal(offsetY, fit.Offset.Y, 2);
@@ -30,10 +29,36 @@ public sealed class CanvasTests
         Assert.Equal(new Vector2(123, -456), fit.ToCanvas(fit.ToScreen(new Vector2(123, -456))), new Vector2Comparer(0.01f));
     }
 
-    [Fact]
-    public void ScreenRatioEqualToTheReferenceMatchesTheWidth()
+    [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(1f, 0.5f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(-3f, 2f)]
+    [InlineData(7f, 0.5f)]
+    [InlineData(float.NaN, 2f)]
+    public void A_match_between_width_and_height_blends_their_scales_logarithmically(float match, float scale)
     {
-        Assert.Equal(0, CanvasFit.Compute(new Vector2(1080, 1920), new Vector2(1080 * 0.75f, 1920 * 0.75f)).Match);
+        // Twice as wide and half as high as the reference: by width ×2, by height ×0.5.
+        var fit = CanvasFit.Compute(new Vector2(1080, 1920), new Vector2(2160, 960), match);
+
+        Assert.Equal(scale, fit.Scale, 4);
+        Assert.Equal((new Vector2(2160, 960) - new Vector2(1080, 1920) * scale) / 2, fit.Offset);
+    }
+
+    [Fact]
+    public void The_canvas_scales_by_the_width_until_the_scene_sets_its_match()
+    {
+        var ui = new UiFixture(1920, 1080);
+        ui.Canvas.Match = 0;
+        var image = UiFactory.Image(ui.Root, "Box", Color.Red, new Vector2(1080, 1920));
+        ui.Frame();
+        Assert.Equal(1920, ui.Driver.VisibleImages().Single().Bounds.Width, 2);
+
+        ui.Canvas.Match = 1;
+        ui.Frame();
+
+        Assert.Equal(1080, ui.Driver.VisibleImages().Single().Bounds.Height, 2);
+        Assert.Same(image.SceneObject, ui.Driver.VisibleImages().Single().Source);
     }
 
     public sealed record AnchorCase(string Name, Vector2 Window, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta, float X, float Y, float W, float H)
@@ -82,6 +107,7 @@ public sealed class CanvasTests
         Assert.Equal(540, ui.Driver.VisibleImages().Single().Bounds.Width, 2);
 
         ui.Driver.ScreenSize = new Vector2(1920, 1080);
+        ui.Canvas.Match = 1;
         ui.Frame();
 
         var bounds = ui.Driver.VisibleImages().Single().Bounds;

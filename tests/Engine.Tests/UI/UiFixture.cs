@@ -6,7 +6,10 @@ using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A fresh runtime with a canvas fitted to a window of the given size, and a driver for it.</summary>
+/// <summary>
+/// A fresh runtime with a canvas fitted to a window of the given size (by its height when the
+/// window is wider than the canvas's shape, else by its width), and a driver for it.
+/// </summary>
 public sealed class UiFixture
 {
     public UiFixture(float width = 540, float height = 960)
@@ -15,6 +18,7 @@ public sealed class UiFixture
         Driver = new UiDriver(Host);
         Driver.ScreenSize = new Vector2(width, height);
         Canvas = Engine.UI.Canvas.Create();
+        Canvas.Match = width / height > 1080f / 1920f ? 1 : 0;
     }
 
     public HeadlessHost Host { get; }

@@ -79,6 +79,27 @@ public sealed class EnumGeneratorTests : IDisposable
         Assert.False(Directory.Exists(Path.Combine(Path.GetDirectoryName(_root)!, "elsewhere", "EKind.cs")));
     }
 
+    [Theory]
+    [InlineData("class")]
+    [InlineData("Game/int")]
+    [InlineData("Game/1st")]
+    [InlineData("my-enums")]
+    [InlineData("Game/_")]
+    public void A_folder_that_gives_no_valid_namespace_is_refused_before_anything_is_written(string path)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, path));
+
+        Assert.Throws<ArgumentException>(() => _generator.Generate("EKind", ["A"], path, true));
+
+        Assert.Empty(Directory.GetFiles(Path.Combine(_root, path)));
+    }
+
+    [Theory]
+    [InlineData("class")]
+    [InlineData("enum")]
+    public void A_keyword_as_the_enum_name_is_refused(string name) =>
+        Assert.Throws<ArgumentException>(() => _generator.Render(name, ["A"], "out", false));
+
     [Fact]
     public void A_new_generation_replaces_the_file_whole()
     {

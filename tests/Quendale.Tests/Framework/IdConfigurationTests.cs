@@ -98,6 +98,48 @@ public sealed class IdConfigurationTests : FrameworkTest
         Assert.DoesNotContain(Logs.Entries, e => e.Message.Contains("secret", StringComparison.Ordinal) || e.Message.Contains("NO_SUCH_ID", StringComparison.Ordinal));
     }
 
+    // Content entries, the kept sdk-ids.json, the value readers get for IRONSOURCE_BANNER_AD, and
+    // how many warnings the kept file earns.
+    [Theory]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]},{\"key\":10,\"values\":[\"b\"]}", null, "b", 0)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]},{\"key\":10,\"values\":[\"b\"]}", "{\"IRONSOURCE_BANNER_AD\":\"kept\"}", "kept", 0)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\"IRONSOURCE_BANNER_AD\":\"kept\"}", "kept", 0)]
+    [InlineData("", "{\"IRONSOURCE_BANNER_AD\":\"kept\"}", "kept", 0)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\"IRONSOURCE_BANNER_AD, MAX_SDK_KEY\":\"kept\"}", "a", 1)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\"IRONSOURCE_BANNER_AD,IRONSOURCE_BANNER_AD\":\"kept\"}", "a", 1)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\"10\":\"kept\"}", "a", 1)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\"ironsource_banner_ad\":\"kept\"}", "a", 1)]
+    [InlineData("{\"key\":10,\"values\":[\"a\"]}", "{\" IRONSOURCE_BANNER_AD\":\"kept\"}", "a", 1)]
+    public void A_kept_key_reaches_every_entry_of_its_id_and_only_exact_names_count(string entries, string? kept, string expected, int warnings)
+    {
+        WriteConfig(entries);
+        if (kept != null)
+        {
+            WriteData(ConfigHandler.SETTINGS_FILE, kept);
+        }
+
+        Assert.Equal(expected, ConfigHandler.ReadValue(EIDType.IRONSOURCE_BANNER_AD));
+        Assert.Equal(warnings, Warnings.Count());
+        Assert.DoesNotContain(Logs.Entries, e => e.Message.Contains("kept", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_environment_key_reaches_every_entry_of_a_repeated_id()
+    {
+        WriteConfig("{\"key\":10,\"values\":[\"a\"]},{\"key\":10,\"values\":[\"b\"]}");
+        Environment.SetEnvironmentVariable(ConfigHandler.ENVIRONMENT_PREFIX + "IRONSOURCE_BANNER_AD", "from-env");
+        try
+        {
+            var ids = ConfigHandler.GetConfig().ids;
+            Assert.Equal("from-env", ConfigHandler.ReadValue(EIDType.IRONSOURCE_BANNER_AD));
+            Assert.All(ids.ids, e => Assert.Equal("from-env", e.GetValue()));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(ConfigHandler.ENVIRONMENT_PREFIX + "IRONSOURCE_BANNER_AD", null);
+        }
+    }
+
     [Fact]
     public void The_shipped_configuration_holds_the_links_and_only_placeholder_ids()
     {

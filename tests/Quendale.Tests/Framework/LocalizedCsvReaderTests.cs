@@ -17,16 +17,27 @@ public sealed class LocalizedCsvReaderTests : FrameworkTest
     [InlineData("key,,en\nhello,blank,Hello", "", "", "Error:Không tìm thấy cột quốc gia '' trong header: key,,en")]
     [InlineData("key,()\nhello,Hello", "", "", "Error:Không tìm thấy cột quốc gia '' trong header")]
     // How rows are read.
-    [InlineData("key,en\r\na,1\r\nb,2\r\n", "en", "a=1|b=2", "")]
     [InlineData("key,en\na,first\nb,2\na,later", "en", "a=later|b=2", "")]
-    [InlineData("key,en\nlonely\nb,2", "en", "b=2", "")]
-    [InlineData("key,en,fr\na,one, two,deux", "fr", "a=two", "")]
     [InlineData("key,en\n ,orphan\n\n   \nb, spaced ", "en", "b=spaced", "")]
-    [InlineData("key,en\na,", "en", "a=", "")]
+    [InlineData("key,en\na,Cat (pet)\nb,Sun (star", "en", "a=Cat (pet)|b=Sun (star", "")]
+    // Line ends of every system, mixed in one table too.
+    [InlineData("key,en\r\na,1\r\nb,2\r\n", "en", "a=1|b=2", "")]
+    [InlineData("key,en\ra,1\rb,2\r", "en", "a=1|b=2", "")]
+    [InlineData("key,en\r\na,1\rb,2\nc,3", "en", "a=1|b=2|c=3", "")]
+    // A bad row is skipped with a warning naming the table and its line; the others stay.
+    [InlineData("key,en\nlonely\nb,2", "en", "b=2", "Warning:CSV packs/test.csv, line 2: 1 cell where the header has 2; the row is skipped.")]
+    [InlineData("key,en,fr\na,one, two,deux\nb,2,deux", "fr", "b=deux", "Warning:CSV packs/test.csv, line 2: 4 cells where the header has 3; the row is skipped.")]
+    [InlineData("key,en,\na,1\nb,2,", "en", "b=2", "Warning:CSV packs/test.csv, line 2: 2 cells where the header has 3")]
+    [InlineData("key,en\na,", "en", "", "Warning:CSV packs/test.csv, line 2: the 'en' text is empty; the row is skipped.")]
+    [InlineData("key,en,fr\r\n\r\na,Cat,\r\nb,Dog,Chien", "FR", "b=Chien", "Warning:CSV packs/test.csv, line 3: the 'fr' text is empty")]
+    [InlineData("key,en\na,(pet)\nb,Dog", "en", "b=Dog", "Warning:CSV packs/test.csv, line 2: the 'en' text \"(pet)\" has no word; the row is skipped.")]
+    [InlineData("key,en\ra,Cat\rb,  ( )  ", "en", "a=Cat", "Warning:CSV packs/test.csv, line 3: the 'en' text \"( )\" has no word")]
+    [InlineData("key,en,fr\na,Cat,(chat)", "en", "a=Cat", "")]
     // Tables without rows.
     [InlineData("key,en", "en", "", "Warning:CSV không có dữ liệu hoặc sai định dạng.")]
     [InlineData("", "en", "", "Warning:CSV không có dữ liệu hoặc sai định dạng.")]
     [InlineData("key,en\n", "en", "", "")]
+    [InlineData("key,en\r", "en", "", "")]
     [InlineData(null, "en", "", "Error:chưa gán file CSV vào.")]
     public void Reads_the_column_of_the_code_in_first_appearance_order(string? csv, string code, string expected, string message)
     {

@@ -44,17 +44,25 @@ public sealed class UiUtilitiesTests : FrameworkTest
     }
 
     [Fact]
-    public void The_canvas_match_follows_a_window_resize()
+    public void The_canvas_match_is_set_on_the_first_frame_and_again_when_the_window_crosses_the_reference_shape()
     {
-        var manager = _canvas.SceneObject.AddComponent<MultiScreenCanvasManager>();
-        _driver.Frames(1);
-        Assert.Equal(0, manager.Match);
-
         _driver.ScreenSize = new Vector2(1536, 1024);
+        _canvas.SceneObject.AddComponent<MultiScreenCanvasManager>();
+        Assert.Equal(0, _canvas.Match);
         _driver.Frames(1);
+        Assert.Equal(1, _canvas.Match);
+        Assert.Equal(1024 / 1920f, _canvas.Scale, 4);
 
-        Assert.Equal(1, manager.Match);
-        Assert.Equal(manager.Match, _canvas.Match);
+        // Another landscape size keeps the match; someone else's setting stands until the shape crosses.
+        _canvas.Match = 0.5f;
+        _driver.ScreenSize = new Vector2(1280, 720);
+        _driver.Frames(1);
+        Assert.Equal(0.5f, _canvas.Match);
+
+        _driver.ScreenSize = new Vector2(540, 960);
+        _driver.Frames(1);
+        Assert.Equal(0, _canvas.Match);
+        Assert.Equal(0.5f, _canvas.Scale, 4);
     }
 
     [Theory]

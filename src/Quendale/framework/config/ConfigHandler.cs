@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
+using Game.Script.GameData;
 
 namespace Game.SDK;
 
@@ -15,7 +16,6 @@ public static class ConfigHandler
     public const string SETTINGS_FILE = "sdk-ids.json";
     public const string ENVIRONMENT_PREFIX = "QUENDALE_SDK_";
 
-    private static readonly JsonSerializerOptions _options = new() { IncludeFields = true };
     private static Config? _config;
 
     /// <summary>The resource name of the configuration.</summary>
@@ -45,7 +45,7 @@ public static class ConfigHandler
         {
             if (File.Exists(file))
             {
-                config = JsonSerializer.Deserialize<Config>(File.ReadAllText(file), _options) ?? new Config();
+                config = JsonSerializer.Deserialize(File.ReadAllText(file), GameJsonContext.Default.Config) ?? new Config();
                 config.ids ??= new IDs();
                 config.ids.ids ??= [];
             }
@@ -72,12 +72,12 @@ public static class ConfigHandler
         {
             if (File.Exists(file))
             {
-                var map = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
+                var map = JsonSerializer.Deserialize(File.ReadAllText(file), GameJsonContext.Default.DictionaryStringString) ?? [];
                 foreach (var (name, value) in map)
                 {
-                    if (System.Enum.TryParse<EIDType>(name, ignoreCase: false, out var key) && System.Enum.IsDefined(key) && !int.TryParse(name, out _))
+                    if (TryParseName(name, out var key))
                     {
-                        ids.SetID(key, [value]);
+                        Override(ids, key, value);
                     }
                     else
                     {
@@ -96,8 +96,40 @@ public static class ConfigHandler
             var value = Environment.GetEnvironmentVariable(ENVIRONMENT_PREFIX + key);
             if (!string.IsNullOrEmpty(value))
             {
-                ids.SetID(key, [value]);
+                Override(ids, key, value);
             }
+        }
+    }
+
+    /// <summary>
+    /// True when <paramref name="name"/> is exactly one id's name; the enum parser alone would also
+    /// take numbers and comma-joined lists of names.
+    /// </summary>
+    internal static bool TryParseName(string name, out EIDType key)
+    {
+        key = default;
+        return System.Array.IndexOf(System.Enum.GetNames<EIDType>(), name) >= 0 && System.Enum.TryParse(name, ignoreCase: false, out key);
+    }
+
+    /// <summary>
+    /// Gives every entry of <paramref name="key"/> the kept value, so that whichever entry a reader
+    /// finds (lookups return the last of repeated entries) holds it; appends one when there is none.
+    /// </summary>
+    private static void Override(IDs ids, EIDType key, string value)
+    {
+        var found = false;
+        foreach (var entry in ids.ids)
+        {
+            if (entry.key == key)
+            {
+                entry.values = [value];
+                found = true;
+            }
+        }
+
+        if (!found)
+        {
+            ids.SetID(key, [value]);
         }
     }
 }

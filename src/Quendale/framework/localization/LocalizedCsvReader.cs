@@ -4,9 +4,11 @@ using Engine.Platform;
 
 /// <summary>
 /// Reads one language column of a CSV table into a key-to-text map, in the order in which the
-/// keys first appear. Lines end at line feeds, the first line is the header, the first column
+/// keys first appear. Lines end at LF, CRLF or CR, the first line is the header, the first column
 /// the key; a language column is headed by the code itself or by any text with the code in
-/// parentheses ("English (en)"). Cells are cut at every comma: there is no quoting.
+/// parentheses ("English (en)"). Cells are cut at every comma: there is no quoting. A row with
+/// more or fewer cells than the header, or whose text has no word, is skipped with a warning
+/// naming the table and the line, so one bad row costs only itself.
 /// </summary>
 public static partial class LocalizedCsvReader
 {
@@ -19,11 +21,11 @@ public static partial class LocalizedCsvReader
             return new Dictionary<string, string>(StringComparer.Ordinal);
         }
 
-        return ReadLocalizedCsv(csvAsset.Text, countryCode);
+        return ReadLocalizedCsv(csvAsset.Text, countryCode, csvAsset.Path);
     }
 
-    /// <summary>The same, from the table's text.</summary>
-    public static Dictionary<string, string> ReadLocalizedCsv(string? csvText, string? countryCode)
+    /// <summary>The same, from the table's text; <paramref name="tableName"/> names the table in warnings.</summary>
+    public static Dictionary<string, string> ReadLocalizedCsv(string? csvText, string? countryCode, string tableName = "table")
     {
         var result = new Dictionary<string, string>(StringComparer.Ordinal);
         if (csvText == null)
@@ -32,39 +34,33 @@ public static partial class LocalizedCsvReader
             return result;
         }
 
-        var lines = csvText.Split('\n');
-        if (lines.Length < 2)
+        if (!CsvLines.HasRows(csvText))
         {
             Log.Warning("CSV không có dữ liệu hoặc sai định dạng.");
             return result;
         }
 
         var code = (countryCode ?? "").Trim().ToLowerInvariant();
-        var column = FindColumn(lines[0].Split(','), code);
+        var headerLine = CsvLines.First(csvText).ToString();
+        var header = headerLine.Split(',');
+        var column = FindColumn(header, code);
         if (column < 0)
         {
-            Log.Error("Không tìm thấy cột quốc gia '" + code + "' trong header: " + lines[0]);
+            Log.Error("Không tìm thấy cột quốc gia '" + code + "' trong header: " + headerLine);
             return result;
         }
 
-        for (var l = 1; l < lines.Length; l++)
+        var lines = new CsvLines(csvText);
+        lines.MoveNext();
+        while (lines.MoveNext())
         {
-            var line = lines[l].Trim();
-            if (line.Length == 0)
+            if (CsvRow.TryRead(lines.Current, header.Length, column, code, out var key, out var text, out var problem))
             {
-                continue;
+                result[key.ToString()] = text.ToString();
             }
-
-            var cells = line.Split(',');
-            if (cells.Length <= column)
+            else if (problem != null)
             {
-                continue;
-            }
-
-            var key = cells[0].Trim();
-            if (key.Length > 0)
-            {
-                result[key] = cells[column].Trim();
+                Log.Warning(CsvRow.Warning(tableName, lines.Number, problem));
             }
         }
 

@@ -6,7 +6,9 @@ namespace Modules.UI;
 
 /// <summary>
 /// Fits the UI scaling to the window's shape: a window wider than the reference shape matches
-/// the height (1), any other the width (0). Set up on the first frame and followed on every resize.
+/// the height (1), any other the width (0), so the whole design stays on screen. Set up on the
+/// first frame; a desktop window can be resized, so the match is set again whenever the window's
+/// shape crosses the reference shape.
 /// </summary>
 public sealed class MultiScreenCanvasManager : Component
 {
@@ -14,10 +16,10 @@ public sealed class MultiScreenCanvasManager : Component
     public Vector2 referenceResolution = new(1080, 1920);
 
     private Canvas? _canvasScaler;
-    private Vector2 _screen;
+    private bool _wider;
 
-    /// <summary>The width-or-height match in force: 0 matches the width, 1 the height.</summary>
-    public float Match { get; private set; }
+    /// <summary>The width-or-height match this manager set last: 0 matches the width, 1 the height.</summary>
+    public float Match => _canvasScaler?.Match ?? 0;
 
     /// <summary>1 when the screen is wider than the reference shape, else 0 (an equal shape matches the width).</summary>
     public static float MatchFor(Vector2 screen, Vector2 reference)
@@ -31,7 +33,7 @@ public sealed class MultiScreenCanvasManager : Component
 
     protected override void Update()
     {
-        if (_canvasScaler != null && _canvasScaler.Ui.ScreenSize != _screen)
+        if (_canvasScaler != null && MatchFor(_canvasScaler.Ui.ScreenSize, referenceResolution) == 1 != _wider)
         {
             ConfigureCanvasScaler();
         }
@@ -45,9 +47,9 @@ public sealed class MultiScreenCanvasManager : Component
             return;
         }
 
-        // The canvas itself scales to the window with the same rule; it is given our reference size.
         _canvasScaler.ReferenceResolution = referenceResolution;
-        _screen = _canvasScaler.Ui.ScreenSize;
-        Match = MatchFor(_screen, referenceResolution);
+        var match = MatchFor(_canvasScaler.Ui.ScreenSize, referenceResolution);
+        _wider = match == 1;
+        _canvasScaler.Match = match;
     }
 }

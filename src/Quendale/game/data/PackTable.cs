@@ -1,4 +1,5 @@
 using Engine.Content;
+using Engine.Platform;
 
 namespace Game.Script.GameData;
 
@@ -11,6 +12,7 @@ public sealed class PackTable
 {
     private readonly Lock _gate = new();
     private readonly HashSet<string> _fallbackWarned = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _rowsWarned = new(StringComparer.Ordinal);
     private TextAsset? _asset;
     private string[]? _header;
 
@@ -46,34 +48,39 @@ public sealed class PackTable
 
     /// <summary>
     /// The table's column of one language as a key-to-text map in first-appearance order, by the
-    /// CSV reader's rules (a later row with the same key replaces the text in place; rows that
-    /// are blank, too short or without a key are skipped). Reads only the cells it needs, so a
-    /// large pack is parsed quickly on every round. A missing text, a table without rows or a
-    /// missing column go through the CSV reader itself, which logs them and gives an empty map.
+    /// CSV reader's rules (a later row with the same key replaces the text in place; blank rows and
+    /// rows without a key are skipped; a row with the wrong cell count or no word is skipped with
+    /// the reader's warning, written once per table). Reads only the cells it needs, so a large
+    /// pack is parsed quickly on every round. A missing text, a table without rows or a missing
+    /// column go through the CSV reader itself, which logs them and gives an empty map.
     /// </summary>
     public Dictionary<string, string> Read(string countryCode)
     {
         var text = Text;
         var column = ColumnOf(countryCode);
-        if (column < 0 || text.IndexOf('\n') < 0)
+        if (column < 0 || !CsvLines.HasRows(text))
         {
             return LocalizedCsvReader.ReadLocalizedCsv(Asset, countryCode);
         }
 
-        var rest = text.AsSpan(text.IndexOf('\n') + 1);
-        var map = new Dictionary<string, string>(rest.Count('\n') + 1, StringComparer.Ordinal);
-        while (true)
+        var code = countryCode.Trim().ToLowerInvariant();
+        var cells = Header().Length;
+        var map = new Dictionary<string, string>(text.AsSpan().Count('\n') + 1, StringComparer.Ordinal);
+        var lines = new CsvLines(text);
+        lines.MoveNext();
+        while (lines.MoveNext())
         {
-            var end = rest.IndexOf('\n');
-            var line = (end < 0 ? rest : rest[..end]).Trim();
-            AddRow(map, line, column);
-            if (end < 0)
+            if (CsvRow.TryRead(lines.Current, cells, column, code, out var key, out var cell, out var problem))
             {
-                return map;
+                map[key.ToString()] = cell.ToString();
             }
-
-            rest = rest[(end + 1)..];
+            else if (problem != null)
+            {
+                Warn(CsvRow.Warning(Path, lines.Number, problem));
+            }
         }
+
+        return map;
     }
 
     /// <summary>The index of the code's column (1 or more), or -1: the first header cell that is the code or holds it in its first parentheses.</summary>
@@ -109,48 +116,26 @@ public sealed class PackTable
         }
     }
 
-    private static void AddRow(Dictionary<string, string> map, ReadOnlySpan<char> line, int column)
+    /// <summary>Writes a row warning the first time this table meets it.</summary>
+    private void Warn(string message)
     {
-        if (line.IsEmpty)
+        bool first;
+        lock (_gate)
         {
-            return;
+            first = _rowsWarned.Add(message);
         }
 
-        var firstComma = line.IndexOf(',');
-        if (firstComma < 0)
+        if (first)
         {
-            return;
+            Log.Warning(message);
         }
-
-        var key = line[..firstComma].Trim();
-        var cell = line[(firstComma + 1)..];
-        for (var i = 1; i < column; i++)
-        {
-            var comma = cell.IndexOf(',');
-            if (comma < 0)
-            {
-                return;
-            }
-
-            cell = cell[(comma + 1)..];
-        }
-
-        var next = cell.IndexOf(',');
-        if (key.IsEmpty)
-        {
-            return;
-        }
-
-        map[key.ToString()] = (next < 0 ? cell : cell[..next]).Trim().ToString();
     }
 
     private string[] Header()
     {
         if (_header == null)
         {
-            var text = Text;
-            var end = text.IndexOf('\n');
-            _header = (end < 0 ? text : text[..end]).Split(',');
+            _header = CsvLines.First(Text).ToString().Split(',');
         }
 
         return _header;

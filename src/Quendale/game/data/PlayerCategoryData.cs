@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Modules.Share;
 
 namespace Game.Script.GameData;
 
@@ -71,7 +72,11 @@ public sealed class PlayerCategoryData
         Save();
     }
 
-    /// <summary>Gives every missing list its default and every custom pack its position as id; says what it changed.</summary>
+    /// <summary>
+    /// Gives every missing list its default and every custom pack its position as id, brings
+    /// stored texts within what the editor allows, and unselects a pack left without words (so a
+    /// round drawn from the selection always has one to deal); says what it changed.
+    /// </summary>
     private static List<string> Repair(CategoryData record)
     {
         var repairs = new List<string>();
@@ -117,9 +122,50 @@ public sealed class PlayerCategoryData
                 repairs.Add($"custom pack {i}: id {pack.id} set to {i}");
                 pack.id = i;
             }
+
+            RepairTexts(pack, i, repairs);
+            if (pack.isSelected && pack.words.Count == 0)
+            {
+                pack.isSelected = false;
+                repairs.Add($"custom pack {i}: selected without words, unselected");
+            }
         }
 
         return repairs;
+    }
+
+    /// <summary>
+    /// Cuts a name and entries longer than a player can type to their limits, then removes the
+    /// entries that have no word to deal ("", "(pet)", "( )"), as the editor refuses them.
+    /// </summary>
+    private static void RepairTexts(CategoryCustomData pack, int index, List<string> repairs)
+    {
+        if (pack.namePack is { Length: > CategoryCustomData.NAME_LIMIT } name)
+        {
+            pack.namePack = StoredText.Cut(name, CategoryCustomData.NAME_LIMIT);
+            repairs.Add($"custom pack {index}: name of {name.Length} characters cut to {CategoryCustomData.NAME_LIMIT}");
+        }
+
+        var cut = 0;
+        for (var w = 0; w < pack.words.Count; w++)
+        {
+            if (pack.words[w].Length > CategoryCustomData.WORD_LIMIT)
+            {
+                pack.words[w] = StoredText.Cut(pack.words[w], CategoryCustomData.WORD_LIMIT);
+                cut++;
+            }
+        }
+
+        if (cut > 0)
+        {
+            repairs.Add($"custom pack {index}: {cut} {(cut == 1 ? "entry" : "entries")} cut to {CategoryCustomData.WORD_LIMIT} characters");
+        }
+
+        var wordless = pack.words.RemoveAll(word => !Helper.HasWord(word));
+        if (wordless > 0)
+        {
+            repairs.Add($"custom pack {index}: {wordless} {(wordless == 1 ? "entry" : "entries")} without a word removed");
+        }
     }
 
     private void Save() => SavedRecord.Write(GameKeyUtils.PLAYER_CATEGORY_DATA, _categoryData);

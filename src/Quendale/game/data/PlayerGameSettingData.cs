@@ -12,6 +12,9 @@ public sealed class PlayerGameSettingData
 {
     public const string DEFAULT_PLAYER_NAME = "Player {0}";
 
+    /// <summary>The longest player name a player can type.</summary>
+    public const int PLAYER_NAME_LIMIT = 24;
+
     private GameSettingData _gameSettingData = new();
 
     public PlayerGameSettingData() => Load();
@@ -107,9 +110,32 @@ public sealed class PlayerGameSettingData
             record.listPlayers = DefaultPlayers();
             Log.Warning($"{GameKeyUtils.PLAYER_GAME_SETTINGS_DATA}: the saved record had no player list; the default players are used.");
         }
+        else
+        {
+            CutLongNames(record.listPlayers);
+        }
 
         _gameSettingData = record;
         Save();
+    }
+
+    /// <summary>Cuts names longer than a player can type to the limit, with one warning naming the seats.</summary>
+    private static void CutLongNames(List<string> players)
+    {
+        var cut = new List<string>();
+        for (var i = 0; i < players.Count; i++)
+        {
+            if (players[i] is { Length: > PLAYER_NAME_LIMIT } name)
+            {
+                players[i] = StoredText.Cut(name, PLAYER_NAME_LIMIT);
+                cut.Add($"player {i + 1} ({name.Length} characters)");
+            }
+        }
+
+        if (cut.Count > 0)
+        {
+            Log.Warning($"{GameKeyUtils.PLAYER_GAME_SETTINGS_DATA}: names longer than {PLAYER_NAME_LIMIT} characters were cut to {PLAYER_NAME_LIMIT}: {string.Join(", ", cut)}.");
+        }
     }
 
     private void Save() => SavedRecord.Write(GameKeyUtils.PLAYER_GAME_SETTINGS_DATA, _gameSettingData);

@@ -146,8 +146,15 @@ public sealed class CategoryController : Singleton<CategoryController>
         SaveCustomPacks();
     }
 
+    /// <summary>Appends an entry as typed and saves; an entry without a word ("", "(pet)", "( )") is refused, as it would deal an empty word.</summary>
     public void AddWordToPlayerCategoryCustom(int index, string word)
     {
+        if (!Helper.HasWord(word))
+        {
+            Log.Warning($"AddWordToPlayerCategoryCustom: the entry \"{word}\" has no word; it is not added.");
+            return;
+        }
+
         if (CustomPack(index, nameof(AddWordToPlayerCategoryCustom)) is { } pack)
         {
             pack.words.Add(word);

@@ -41,7 +41,16 @@ public abstract class PanelBase : Component
             return;
         }
 
-        showAnimation.Target.AnchoredPosition = default;
+        // The root comes back to its resting place before it slides in from the side.
+        if (showAnimation.Target.Owner.GetComponent<UIAnimationReset>() is { } reset)
+        {
+            reset.ResetAnchorPosition();
+        }
+        else
+        {
+            showAnimation.Target.AnchoredPosition = default;
+        }
+
         var end = showAnimation.EndValue;
         switch (animationType)
         {

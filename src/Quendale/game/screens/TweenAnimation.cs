@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Tweens;
+using Game.Script.UIAnimation;
 
 namespace Game.Script.UIAnimation;
 
@@ -59,7 +60,14 @@ public sealed class TweenAnimation : Component
             if (isFrom)
             {
                 // A zoom always lands on the natural size, whatever the last hide left.
-                rect.LocalScale = Vector3.One;
+                if (rect.Owner.GetComponent<UIAnimationReset>() is { } reset)
+                {
+                    reset.ResetScale(1);
+                }
+                else
+                {
+                    rect.LocalScale = Vector3.One;
+                }
             }
 
             _scale = rect.ScaleTo(EndValue, duration).SetEase(ease).SetTarget(rect);

@@ -33,6 +33,7 @@ internal static class AnswersLayout
         hint.AutoSizeMin = Theme.TYPE_SMALL;
 
         var start = UiBuild.Button(root, "StartRound", "Answers.Start", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(start);
         start.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.MARGIN, Theme.MARGIN);
 
         ScreenBuild.AddScreen(screen, new EveryOneAnswersPanel { _buttonBack = back, _buttonStartRound = start, _textQuestion = question });

@@ -99,6 +99,7 @@ internal static class CardPassLayout
         FitLarge(hint, Theme.TYPE_CARD_WORD);
 
         var gotIt = UiBuild.Button(role, "GotIt", "Card.GotIt", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(gotIt);
         gotIt.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.CARD_PADDING, sideMargin: Theme.CARD_PADDING);
 
         // The front: who takes the phone, and the hint to tap.

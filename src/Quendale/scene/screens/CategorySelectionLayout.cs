@@ -74,6 +74,7 @@ internal static class CategorySelectionLayout
         none.AutoSizeMin = Theme.TYPE_SMALL * 0.7f;
 
         var done = UiBuild.Button(root, "Done", "Packs.Done", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(done);
         done.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.MARGIN, sideMargin: Theme.MARGIN);
 
         ScreenBuild.AddScreen(screen, new CategorySelectionPanel

@@ -71,6 +71,7 @@ internal static class CustomPackLayout
         list.SceneObject.AddComponent(scroller);
 
         var play = UiBuild.Button(root, "Play", "Custom.Play", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(play);
         play.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.MARGIN, sideMargin: Theme.MARGIN);
         var arrow = UiBuild.Text(play.SceneObject, "Arrow", null, Theme.TYPE_HEADING, Theme.TEXT_ON_ACCENT, bold: true);
         arrow.Text = "→";

@@ -38,8 +38,10 @@ internal static class DiscussionLayout
         countdown.SceneObject.Sized(Theme.COUNTDOWN_HEIGHT);
         countdown.SceneObject.SetActive(false);
         var find = UiBuild.Button(body, "FindImposter", "Discussion.FindImposter", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(find);
         find.SceneObject.Sized(Theme.BUTTON_HEIGHT);
         var again = UiBuild.Button(body, "PlayAgain", "Discussion.PlayAgain", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(again);
         again.SceneObject.Sized(Theme.BUTTON_HEIGHT);
         again.SceneObject.SetActive(false);
 

@@ -38,6 +38,7 @@ internal static class GameSettingLayout
         BuildCategories(content, settingsTop + settingsHeight + Theme.GAP + 8);
 
         var start = UiBuild.Button(root, "Start", "GameSetting.Start", EButtonStyle.Primary, Theme.TYPE_HEADING);
+        Engine.UI.Controls.KeyShortcut.Submit(start);
         start.SceneObject.BottomBand(Theme.BUTTON_HEIGHT + 20, Theme.FOOT_MARGIN, Theme.MARGIN);
         ScreenBuild.AddScreen(screen, new GameSettingPanel
         {

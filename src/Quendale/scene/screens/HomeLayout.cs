@@ -44,6 +44,7 @@ internal static class HomeLayout
         }
 
         var newGame = UiBuild.Button(root, "NewGame", "Home.NewGame", EButtonStyle.Primary, Theme.TYPE_HEADING);
+        Engine.UI.Controls.KeyShortcut.Submit(newGame);
         newGame.SceneObject.BottomBand(Theme.BUTTON_HEIGHT + 20, Theme.FOOT_MARGIN + 3 * (Theme.BUTTON_HEIGHT + Theme.GAP), Theme.MARGIN);
         var myPack = UiBuild.Button(root, "MyPack", "Home.MyPacks", fontSize: Theme.TYPE_BODY);
         myPack.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.FOOT_MARGIN + 2 * (Theme.BUTTON_HEIGHT + Theme.GAP), Theme.MARGIN);

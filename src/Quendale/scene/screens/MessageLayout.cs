@@ -22,6 +22,7 @@ internal static class MessageLayout
         text.AutoSizeMin = Theme.TYPE_SMALL;
         var entry = text.SceneObject.AddComponent<LocalizedLabel>();
         var ok = UiBuild.Button(plate, "OK", "Message.OK", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Acknowledge(ok);
         ok.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 60, sideMargin: 60);
 
         ScreenBuild.AddScreen(screen, new MessagePanel { _buttonOK = ok, _localizeStringEvent = entry }, EScreenMotion.Zoom);

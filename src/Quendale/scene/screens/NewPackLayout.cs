@@ -35,7 +35,9 @@ internal static class NewPackLayout
         var buttons = UiBuild.Node(face, "Buttons").BottomBand(Theme.BUTTON_HEIGHT_SMALL + 20, bottom: 48, sideMargin: Theme.MARGIN);
         UiBuild.Row(buttons, Theme.GAP);
         var cancel = UiBuild.Button(buttons, "Cancel", "NewPack.Cancel");
+        Engine.UI.Controls.KeyShortcut.Cancel(cancel);
         var create = UiBuild.Button(buttons, "Create", "NewPack.Create", EButtonStyle.Primary);
+        Engine.UI.Controls.KeyShortcut.Submit(create);
 
         ScreenBuild.AddScreen(screen, new CateroryCreateNewPackPanel
         {

@@ -43,6 +43,7 @@ internal static class PlayerListLayout
         var remove = UiBuild.Button(root, "Remove", "PlayerList.Remove", fontSize: Theme.TYPE_LABEL);
         remove.SceneObject.Place(Vector2.Zero, new Vector2(Theme.MARGIN, Theme.FOOT_MARGIN), new Vector2(REMOVE_WIDTH, FOOT_HEIGHT));
         var add = UiBuild.Button(root, "Add", "PlayerList.Add", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(add);
         add.SceneObject.Place(new Vector2(1, 0), new Vector2(-Theme.MARGIN, Theme.FOOT_MARGIN), new Vector2(1080 - 2 * Theme.MARGIN - REMOVE_WIDTH - Theme.GAP, FOOT_HEIGHT));
         var blockRemove = UiBuild.BlockOver(remove, "RemoveBlocked");
         var blockAdd = UiBuild.BlockOver(add, "AddBlocked");

@@ -42,6 +42,7 @@ internal static class PlayerQuestionLayout
         idle.RaycastTarget = false;
         idle.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
         var submit = UiBuild.Button(answer, "Submit", "Question.Submit", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(submit);
         submit.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
         answer.SetActive(false);
 

@@ -27,8 +27,10 @@ internal static class RateUsLayout
         body.AutoSizeMax = Theme.TYPE_LABEL;
         body.AutoSizeMin = Theme.TYPE_SMALL * 0.8f;
         var yes = UiBuild.Button(plate, "Yes", "RateUs.Yes", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(yes);
         yes.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 60 + Theme.BUTTON_HEIGHT_SMALL + Theme.GAP_SMALL, sideMargin: 60);
         var no = UiBuild.Button(plate, "No", "RateUs.No", EButtonStyle.Plain);
+        Engine.UI.Controls.KeyShortcut.Cancel(no);
         no.SceneObject.BottomBand(Theme.BUTTON_HEIGHT_SMALL, bottom: 60, sideMargin: 60);
 
         ScreenBuild.AddScreen(screen, new RateUsPanel { _buttonYes = yes, _buttonNo = no }, EScreenMotion.Zoom);

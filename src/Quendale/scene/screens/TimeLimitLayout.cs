@@ -37,6 +37,7 @@ internal static class TimeLimitLayout
         }
 
         var confirm = UiBuild.Button(sheet, "Confirm", "TimeLimit.Confirm", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(confirm);
         confirm.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, Theme.FOOT_MARGIN, Theme.MARGIN);
         var panel = ScreenBuild.AddScreen(screen, new SelectTimeLimitPanel
         {

@@ -72,6 +72,7 @@ internal static class VoteLayout
 
         UiBuild.Spacer(root);
         var reveal = UiBuild.Button(root, "Reveal", "Vote.Reveal", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(reveal);
         reveal.SceneObject.FootBand(Theme.BUTTON_HEIGHT);
         var countdown = UiBuild.Countdown(root);
         countdown.SceneObject.FootBand(Theme.COUNTDOWN_HEIGHT);

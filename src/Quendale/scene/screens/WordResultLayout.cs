@@ -37,6 +37,7 @@ internal static class WordResultLayout
         var typing = names.SceneObject.AddComponent(new TextTweenAnimation { target = names, duration = Theme.RESULT_TYPING_SECONDS });
 
         var playAgain = UiBuild.Button(root, "PlayAgain", "WordResult.PlayAgain", EButtonStyle.Primary, Theme.TYPE_BODY);
+        Engine.UI.Controls.KeyShortcut.Submit(playAgain);
         playAgain.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: 120, sideMargin: Theme.MARGIN);
 
         ScreenBuild.AddScreen(screen, new WordModeResultPanel

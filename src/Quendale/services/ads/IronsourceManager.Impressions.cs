@@ -50,21 +50,33 @@ public sealed partial class IronsourceManager
     /// <summary>One item of each queue per frame, mediation first.</summary>
     internal void DrainImpressions()
     {
+        // The reports live in their own methods: their closures are made only when an item is drained,
+        // not on every frame.
         if (_hasMediationImpression && _listImpressionData.TryDequeue() is { } record)
         {
-            Report("LOG IS Impression failed - Firebase ad_impression: ", () => FireBaseManager.Instance!.OnPaidEvent(record));
-            Report("LOG IS Impression failed - Firebase ad_revenue_sdk: ", () => FireBaseManager.Instance!.Spendara_OnPaidEvent(record, Level(), GameModeName()));
-            Report("LOG IS Impression failed - Appsflyer: ", () => AppsFlyerService.Instance!.LogAdRevenue(record));
+            ReportMediationImpression(record);
         }
 
         if (_hasOpenAdImpression && _listOpenAdImpression.TryDequeue() is { } paid)
         {
-            const string UNIT = FireBaseManager.LOG_CONTENT_OPEN;
-            Report("LOG Admob Impression failed - Firebase ad_impression: ", () => FireBaseManager.Instance!.OnPaidEvent(paid, UNIT));
-            Report("LOG Admob Impression failed - Firebase ad_revenue_sdk: ", () => FireBaseManager.Instance!.Spendara_OnPaidEvent(paid, UNIT, Level(), GameModeName()));
-            Report("LOG Admob Impression failed - Firebase open_native: ", () => FireBaseManager.Instance!.LogAdRevenueOpenNative(paid, UNIT));
-            Report("LOG Admob Impression failed - Firebase Appsflyer: ", () => AppsFlyerService.Instance!.LogAdmobAdRevenue(paid, UNIT));
+            ReportOpenAdImpression(paid);
         }
+    }
+
+    private static void ReportMediationImpression(MediationImpression record)
+    {
+        Report("LOG IS Impression failed - Firebase ad_impression: ", () => FireBaseManager.Instance!.OnPaidEvent(record));
+        Report("LOG IS Impression failed - Firebase ad_revenue_sdk: ", () => FireBaseManager.Instance!.Spendara_OnPaidEvent(record, Level(), GameModeName()));
+        Report("LOG IS Impression failed - Appsflyer: ", () => AppsFlyerService.Instance!.LogAdRevenue(record));
+    }
+
+    private static void ReportOpenAdImpression(AdPaidValue paid)
+    {
+        const string UNIT = FireBaseManager.LOG_CONTENT_OPEN;
+        Report("LOG Admob Impression failed - Firebase ad_impression: ", () => FireBaseManager.Instance!.OnPaidEvent(paid, UNIT));
+        Report("LOG Admob Impression failed - Firebase ad_revenue_sdk: ", () => FireBaseManager.Instance!.Spendara_OnPaidEvent(paid, UNIT, Level(), GameModeName()));
+        Report("LOG Admob Impression failed - Firebase open_native: ", () => FireBaseManager.Instance!.LogAdRevenueOpenNative(paid, UNIT));
+        Report("LOG Admob Impression failed - Firebase Appsflyer: ", () => AppsFlyerService.Instance!.LogAdmobAdRevenue(paid, UNIT));
     }
 
     private static int Level() => MasterControl.Instance?.LevelPlay ?? 0;

@@ -1,3 +1,4 @@
+using Engine.Content;
 using Engine.Platform;
 using Engine.Threading;
 using Modules.Share;
@@ -70,7 +71,7 @@ public sealed partial class MasterControl
 
     public void HideBanner() => adsController?.HideBanner();
 
-    /// <summary>Frees what can be freed, at most once per quiet time of 5 s.</summary>
+    /// <summary>Frees what can be freed (content no hold references, then unreferenced memory), at most once per quiet time of 5 s.</summary>
     public void OnLowMemory()
     {
         if (_isHandlingLowMemory)
@@ -80,6 +81,7 @@ public sealed partial class MasterControl
 
         _isHandlingLowMemory = true;
         LowMemoryCleanups++;
+        ContentCatalog.UnloadUnusedAssets();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         _ = ResetHandlingFlag();

@@ -100,7 +100,7 @@ public sealed class CategoryPackDataTests : GameTest
     }
 
     [Fact]
-    public void APackWhoseIdIsNotItsPositionTakesItsPosition()
+    public void APackKeepsItsOwnIdAndTakesItsKindByNumberOrName()
     {
         WriteContent("packs/odd.json", """
             [{"id":4,"name":"Colours","type":1,"csv":["packs/word/colours.csv"]},
@@ -109,10 +109,11 @@ public sealed class CategoryPackDataTests : GameTest
 
         var packs = CategoryPackCatalog.Load("packs/odd.json");
 
-        Assert.Equal([0, 1], packs.Select(p => p.id));
+        Assert.Equal([4, 0], packs.Select(p => p.id));
         Assert.Equal([ECategoryPack.Special, ECategoryPack.Edit], packs.Select(p => p.Type));
         Assert.Empty(packs[1].GetFinalWord());
-        Assert.Contains(Errors, e => e.Contains("has id 4 at position 0", StringComparison.Ordinal));
+        Assert.Contains(Errors, e => e.Contains("packs/word/missing.csv", StringComparison.Ordinal));
+        Assert.DoesNotContain(Errors, e => e.Contains("Pack list", StringComparison.Ordinal));
     }
 
     [Theory]

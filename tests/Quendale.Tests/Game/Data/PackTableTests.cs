@@ -17,6 +17,7 @@ public sealed class PackTableTests : GameTest
             "key,en\n",
             "key,en",
             "key,en\ntitle,Only",
+            "key,en,fr\rtitle,T,T\rk1,Cat (pet),(chat)\r\nk2,(pet),Chien\nk3,( ),\r",
         ];
         foreach (var table in tables)
         {
@@ -33,12 +34,31 @@ public sealed class PackTableTests : GameTest
     [MemberData(nameof(Tables))]
     public void ATableReadsAsTheCsvReaderReadsIt(string text, string code)
     {
-        var expected = LocalizedCsvReader.ReadLocalizedCsv(text, code);
+        var expected = LocalizedCsvReader.ReadLocalizedCsv(text, code, "table.csv");
         var expectedLog = Logs.Entries.Select(e => (e.Level, e.Message)).ToArray();
 
         var read = PackTable.FromText("table.csv", text).Read(code);
 
         Assert.Equal(expected.ToArray(), read.ToArray());
         Assert.Equal([.. expectedLog, .. expectedLog], Logs.Entries.Select(e => (e.Level, e.Message)));
+    }
+
+    [Fact]
+    public void ABadRowIsReportedOnceHoweverOftenTheTableIsRead()
+    {
+        var table = PackTable.FromText("packs/word/bad.csv", "key,en,fr\ntitle,T,T\nk1,Cat,Chat,extra\nk2,(pet),Chien\nk3,Owl,Hibou");
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal(["title", "k3"], table.Read("en").Keys);
+            Assert.Equal(["title", "k2", "k3"], table.Read("fr").Keys);
+        }
+
+        Assert.Equal(
+            [
+                "CSV packs/word/bad.csv, line 3: 4 cells where the header has 3; the row is skipped.",
+                "CSV packs/word/bad.csv, line 4: the 'en' text \"(pet)\" has no word; the row is skipped.",
+            ],
+            Warnings);
     }
 }

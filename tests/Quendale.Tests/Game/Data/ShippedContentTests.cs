@@ -1,5 +1,6 @@
 using Engine.Platform;
 using Game.Script.GameData;
+using Modules.Share;
 
 namespace Quendale.Tests.Game;
 
@@ -35,6 +36,39 @@ public sealed class ShippedContentTests : GameTest
 
         Assert.Empty(Warnings);
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(CategoryPackCatalog.WORD_PACKS)]
+    [InlineData(CategoryPackCatalog.QUESTION_PACKS)]
+    public void EveryTableRowHasTheHeadersCellsAndAWordInEveryLanguage(string list)
+    {
+        var tables = CategoryPackCatalog.Load(list).SelectMany(p => p._csvDatas).Select(t => t.Path).ToList();
+
+        Assert.NotEmpty(tables);
+        foreach (var path in tables)
+        {
+            var lines = File.ReadAllText(Path.Combine(Application.ContentPath, path)).Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
+            var header = lines[0].Split(',');
+            Assert.Equal(_codes.Length + 1, header.Length);
+            for (var line = 1; line < lines.Length; line++)
+            {
+                if (lines[line].Trim().Length == 0)
+                {
+                    continue;
+                }
+
+                var cells = lines[line].Split(',');
+                Assert.True(cells.Length == header.Length, $"{path} line {line + 1}: {cells.Length} cells, the header has {header.Length}");
+                Assert.False(string.IsNullOrWhiteSpace(cells[0]), $"{path} line {line + 1}: no key");
+                for (var column = 1; column < cells.Length; column++)
+                {
+                    Assert.True(Helper.HasWord(cells[column]), $"{path} line {line + 1}, {header[column]}: no word in '{cells[column]}'");
+                }
+            }
+        }
+
+        Assert.Empty(Warnings);
     }
 
     [Fact]

@@ -60,6 +60,44 @@ public sealed class CategoryControllerTests : GameTest
         Assert.Equal(names, joined);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("(pet)")]
+    [InlineData(" ( ) ")]
+    public void AnEntryWithoutAWordIsNotAddedToACustomPack(string entry)
+    {
+        var categories = Place(new CategoryController());
+        categories.AddMoreCategoryCustom(new CategoryCustomData { namePack = "Mine" });
+        var writes = Store.WritesOf(CATEGORY);
+
+        categories.AddWordToPlayerCategoryCustom(0, entry);
+
+        Assert.Empty(categories.PlayerCategoryCustomDatas[0].words);
+        Assert.Equal(writes, Store.WritesOf(CATEGORY));
+        Assert.Contains("has no word; it is not added.", Assert.Single(Warnings), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASelectedCustomPackWithNothingToDealIsUnselectedAtLoadSoEveryStartPlaysTheChosenPack()
+    {
+        Preferences.SetString(CATEGORY, """{"listDefaultWordModeSelection":[1],"listDefaultQuestionModeSelection":[0],"categoryCustomDatas":[{"id":0,"isSelected":true,"namePack":"Empty","words":[]},{"id":1,"isSelected":true,"namePack":"Hints","words":["(pet)"," ( )"]}]}""");
+        var categories = Place(new CategoryController());
+        Place(new GameSettingController());
+        var word = Place(new global::Game.Script.WordMode.WordModeController());
+
+        Assert.Empty(categories.GetValidCategoryCustoms());
+        Assert.Equal(2, Store.WritesOf(CATEGORY));
+        for (var seed = 0; seed < 40; seed++)
+        {
+            GameRandom.Seed(seed);
+            Assert.True(word.PlayRandomPack(), $"seed {seed}");
+            Assert.Equal("Food", word.CategoryName);
+        }
+
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void StaleAndRepeatedIdsAreDroppedAtLoadAndSavedOnce()
     {

@@ -25,7 +25,7 @@ public abstract class SceneTest : IDisposable
     private readonly IRandomSource _savedRandom = GameRandom.Source;
     private readonly IPreferenceStore _savedStore = Preferences.Store;
 
-    protected SceneTest(int seed = 1234, IPreferenceStore? store = null)
+    protected SceneTest(int seed = 1234, IPreferenceStore? store = null, int startFrames = 2)
     {
         ResetStatics();
         Store = store ?? new MemoryPreferenceStore();
@@ -33,9 +33,9 @@ public abstract class SceneTest : IDisposable
         Scope = new StandInScope();
         Application.ContentPath = _shippedContent;
         GameRandom.Seed(seed);
-        Canvas = GameScene.Build();
+        Canvas = GameScene.BuildInStages();
         Ui = new UiDriver(Runtime) { ScreenSize = new Vector2(1080, 1920) };
-        Ui.Frames(2);
+        Ui.Frames(startFrames);
     }
 
     protected StandInScope Scope { get; }

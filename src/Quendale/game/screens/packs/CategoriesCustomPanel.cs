@@ -150,8 +150,8 @@ public sealed class CategoriesCustomPanel : PanelBase
         return packs != null && id >= 0 && id < packs.Count ? packs[id] : null;
     }
 
-    /// <summary>An entry of blanks only would deal an empty secret word, so it counts as empty.</summary>
-    private static bool IsEntry(string text) => !string.IsNullOrWhiteSpace(text);
+    /// <summary>An entry without a word (blanks, "(pet)", "( )") would deal an empty secret word, so it counts as empty.</summary>
+    private static bool IsEntry(string text) => Helper.HasWord(text);
 
     private void OnNewWordChanged(string text)
     {

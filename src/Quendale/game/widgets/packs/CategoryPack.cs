@@ -78,7 +78,7 @@ public sealed class CategoryPack : Component
         else
         {
             _categoryPackData = controller.GetPackDefault(mode, index - customs);
-            _isSelected = controller.IsSelected(mode, index - customs);
+            _isSelected = _categoryPackData != null && controller.IsSelected(mode, _categoryPackData.id);
         }
 
         _isCustomPack = _categoryPackData == null;

@@ -90,6 +90,31 @@ public sealed class CustomPackTests : PackScreenTest
         Assert.Contains("\"words\":[\"Chess (king)\"]", Store.GetString(GameKeyUtils.PLAYER_CATEGORY_DATA, ""));
     }
 
+    [Theory]
+    [InlineData("(pet)")]
+    [InlineData("( )")]
+    [InlineData("   (night bird)")]
+    public void AnEntryWithoutAWordIsRefusedLikeABlankOne(string entry)
+    {
+        OpenSelection();
+        CreatePack("Games");
+        var editor = ScreenObject(EDITOR).GetComponent<global::Game.Script.Panel.CategoriesCustomPanel>()!;
+
+        AddWord(entry);
+        Ui.Press(EKey.Enter);
+        Runtime.Run(0.3, 0.1);
+
+        Assert.Empty(Packs.PlayerCategoryCustomDatas[0].words);
+        Assert.Equal(entry, Ui.Get<Engine.UI.Controls.InputField>(WORD_FIELD).Text);
+        Assert.Equal(editor._colorDisableButtonAdd, editor._buttonAddPanelPreview!.Color);
+
+        Ui.TypeInto(WORD_FIELD, "");
+        Ui.Press(EKey.A, EModifiers.Control);
+        Ui.Type("Owl " + entry);
+        Tap(EDITOR, "Form/Entry/Add");
+        Assert.Equal(["Owl " + entry], Packs.PlayerCategoryCustomDatas[0].words);
+    }
+
     [Fact]
     public void ACustomTileOpensTheEditorUntilItsPackHasWordsAndLosingTheLastWordUnselectsIt()
     {

@@ -50,6 +50,23 @@ public sealed class PackSelectionTests : PackScreenTest
     }
 
     [Fact]
+    public void TilesOfAListWithAPackLeftOutShowAndToggleTheirOwnIds()
+    {
+        // As after a damaged list entry: the packs keep their ids, which no longer match their places.
+        var packs = CategoryPackCatalog.Load(CategoryPackCatalog.WORD_PACKS);
+        Packs._wordPacks = [packs[0], packs[2], packs[3]];
+        Packs.PlayerWordPacksSelection.Clear();
+        Packs.PlayerWordPacksSelection.Add(2);
+        OpenSelection();
+
+        Assert.Equal([false, true, false], Tiles().Take(3).Select(t => t.IsSelected));
+        TapTile(2);
+
+        Assert.Equal([2, 3], Packs.PlayerWordPacksSelection);
+        Assert.Equal([false, true, true], Tiles().Take(3).Select(t => t.IsSelected));
+    }
+
+    [Fact]
     public void EveryPackOrNoneChosenShowsTheAllPacksState()
     {
         OpenSelection(EGameMode.QuestionGame);
@@ -72,6 +89,9 @@ public sealed class PackSelectionTests : PackScreenTest
         Assert.True(Ui.IsTextVisible("None chosen: any pack can come up"));
         Assert.True(Packs.IsAllPackSelected(EGameMode.QuestionGame, out _));
     }
+
+    private IEnumerable<CategoryPack> Tiles() =>
+        Ui.Find($"Canvas/Screens/{SELECTION}/Root/GridArea/Grid/Content").GetComponentsInChildren<CategoryPack>();
 
     [Fact]
     public void TheGridShowsEveryPackOnceAndNothingLeavesTheCanvas()

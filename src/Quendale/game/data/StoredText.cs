@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Game.Script.GameData;
+
+/// <summary>
+/// Length limits of the texts players type and the game stores: a stored text longer than its
+/// field allows (written by an older build or by hand) is cut on load the way the field cuts
+/// typing, so a name never floods a card.
+/// </summary>
+internal static class StoredText
+{
+    /// <summary>
+    /// The longest start of <paramref name="text"/> of at most <paramref name="limit"/> UTF-16
+    /// units that ends between two whole characters (an emoji or an accented letter is never split).
+    /// </summary>
+    public static string Cut(string text, int limit)
+    {
+        if (text.Length <= limit)
+        {
+            return text;
+        }
+
+        var length = 0;
+        while (length < text.Length)
+        {
+            var next = Math.Max(1, StringInfo.GetNextTextElementLength(text, length));
+            if (length + next > limit)
+            {
+                break;
+            }
+
+            length += next;
+        }
+
+        return text[..length];
+    }
+}
