@@ -28,10 +28,4 @@ public sealed class RecordingAudioBackend : IAudioBackend
     public void Update()
     {
     }
-
-    public void Clear()
-    {
-        _plays.Clear();
-        _stops.Clear();
-    }
 }

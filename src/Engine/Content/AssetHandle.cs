@@ -21,9 +21,6 @@ public sealed class AssetHandle
 
     public bool IsDone => _source.Task.IsCompleted;
 
-    /// <summary>Completes with the asset (an empty one when the file was missing or broken); never faults.</summary>
-    public Task<object> Task => _source.Task;
-
     /// <summary>The loaded asset while the handle is valid and done; null otherwise.</summary>
     public object? Result => IsValid && _source.Task.IsCompletedSuccessfully ? _source.Task.Result : null;
 

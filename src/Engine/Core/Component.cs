@@ -62,15 +62,6 @@ public abstract class Component
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInChildren<T>(includeInactive);
 
-    /// <summary>Removes this component alone: OnDisable if it was enabled, then OnDestroy.</summary>
-    public void Destroy()
-    {
-        if (_sceneObject != null)
-        {
-            _sceneObject.Runtime.Lifecycle.DestroyComponent(this);
-        }
-    }
-
     internal void Attach(SceneObject owner) => _sceneObject = owner;
 
     /// <summary>Makes a copy for <see cref="SceneObject.Instantiate(SceneObject, SceneObject?)"/>; fields are remapped by the caller.</summary>

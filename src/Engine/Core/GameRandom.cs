@@ -12,7 +12,4 @@ public static class GameRandom
 
     /// <summary>A number in [min, maxInclusive].</summary>
     public static float Range(float min, float maxInclusive) => min + (maxInclusive - min) * Source.NextUnit();
-
-    /// <summary>A number in [0, 1].</summary>
-    public static float Value => Source.NextUnit();
 }

@@ -12,8 +12,6 @@ public sealed class Lifecycle
     /// <summary>True after the quit broadcast: no component callback runs any more.</summary>
     public bool Quitting { get; private set; }
 
-    public int LiveCount => _live.Count;
-
     internal void Created(Component component)
     {
         _live.Add(component);
@@ -94,30 +92,6 @@ public sealed class Lifecycle
             o.MarkDead();
         }
 
-        _compact = true;
-    }
-
-    /// <summary>Destroys one component: OnDisable if it was enabled, then OnDestroy.</summary>
-    internal void DestroyComponent(Component component)
-    {
-        if (component.Destroyed)
-        {
-            return;
-        }
-
-        if (!Quitting && component.EnabledCalled)
-        {
-            component.EnabledCalled = false;
-            component.Call(c => c.OnDisable(), nameof(Component.OnDisable));
-        }
-
-        component.Destroyed = true;
-        if (!Quitting)
-        {
-            component.Call(c => c.OnDestroy(), nameof(Component.OnDestroy));
-        }
-
-        component.SceneObject.RemoveComponent(component);
         _compact = true;
     }
 

@@ -116,8 +116,6 @@ public sealed class RectTransform
         AnchoredPosition = Vector2.Zero;
     }
 
-    public void SetSizeWithCurrentAnchors(Vector2 size) => SizeDelta = size - (_anchorMax - _anchorMin) * ParentSize;
-
     internal void MarkDirty() => Version++;
 
     internal void CopyFrom(RectTransform other)

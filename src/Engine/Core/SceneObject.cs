@@ -110,8 +110,6 @@ public sealed partial class SceneObject
     /// <summary>Moves the object to the end of its siblings: drawn last, hit first.</summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
     public void SetSiblingIndex(int index)
     {
         var list = Parent?._children;
@@ -257,8 +255,6 @@ public sealed partial class SceneObject
     {
         IsAlive = false;
     }
-
-    internal void RemoveComponent(Component component) => _components.Remove(component);
 
     public override string ToString() => Parent == null ? Name : $"{Parent}/{Name}";
 }

@@ -97,8 +97,6 @@ public sealed class LocaleSystem
         }
     }
 
-    public bool HasString(string key) => Table(SelectedCode).ContainsKey(key);
-
     /// <summary>Whether the selected locale's template for the key reads an argument ("{0}", "{1:plural:…}").</summary>
     public bool TakesArguments(string key)
     {

@@ -29,28 +29,6 @@ public sealed class FrameTask
 
     public FrameAwaiter GetAwaiter() => new(this);
 
-    /// <summary>The same wait as a <see cref="Task"/>, for combinators.</summary>
-    public Task AsTask()
-    {
-        var source = new TaskCompletionSource();
-        OnCompleted(() =>
-        {
-            if (IsCanceled)
-            {
-                source.TrySetCanceled();
-            }
-            else if (Exception != null)
-            {
-                source.TrySetException(Exception);
-            }
-            else
-            {
-                source.TrySetResult();
-            }
-        });
-        return source.Task;
-    }
-
     internal static FrameTask Cancelled(FrameSynchronizationContext context)
     {
         var task = new FrameTask(context);

@@ -25,8 +25,6 @@ public sealed class Scheduler
         _context = context;
     }
 
-    public int PendingCount => _calls.Count + _waiters.Count;
-
     public ScheduledCall Invoke(Action action, double seconds, bool realTime = false)
     {
         var call = new ScheduledCall(action, Now(realTime) + Math.Max(0, seconds), realTime);

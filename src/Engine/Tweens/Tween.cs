@@ -54,8 +54,6 @@ public abstract partial class Tween
     /// <summary>The length of one pass in seconds, without delay or loops.</summary>
     public abstract double Duration { get; }
 
-    public double Delay => _delay;
-
     /// <summary>The number of passes; -1 loops forever.</summary>
     public int Loops => _loops;
 

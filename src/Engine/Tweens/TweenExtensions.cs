@@ -16,9 +16,6 @@ public static class TweenExtensions
     public static ValueTween<float> MoveAnchoredX(this RectTransform rect, float x, float duration) =>
         Tween.To(() => rect.AnchoredPosition.X, v => rect.AnchoredPosition = rect.AnchoredPosition with { X = v }, x, duration).SetTarget(rect);
 
-    public static ValueTween<float> MoveAnchoredY(this RectTransform rect, float y, float duration) =>
-        Tween.To(() => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, y, duration).SetTarget(rect);
-
     /// <summary>Moves the pivot to a point in canvas space.</summary>
     public static ValueTween<Vector2> MoveTo(this RectTransform rect, Vector2 position, float duration) =>
         Tween.To(() => rect.Position, v => rect.Position = v, position, duration).SetTarget(rect);
