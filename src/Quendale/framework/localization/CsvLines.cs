@@ -31,8 +31,6 @@ internal ref struct CsvLines
         return end < 0 ? text : text[..end];
     }
 
-    public readonly CsvLines GetEnumerator() => this;
-
     public bool MoveNext()
     {
         if (_done)

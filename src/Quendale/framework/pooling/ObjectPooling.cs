@@ -16,8 +16,6 @@ public sealed class ObjectPooling
 
     public ObjectPooling(SceneObject baseObj) => _baseObj = baseObj;
 
-    internal int Count => _stack.Count;
-
     /// <summary>A copy, active: one that came back, or a new one under <paramref name="parent"/>.</summary>
     public SceneObject Get(SceneObject? parent, bool isAddReturnToPool)
     {

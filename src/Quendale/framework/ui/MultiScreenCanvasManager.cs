@@ -18,9 +18,6 @@ public sealed class MultiScreenCanvasManager : Component
     private Canvas? _canvasScaler;
     private bool _wider;
 
-    /// <summary>The width-or-height match this manager set last: 0 matches the width, 1 the height.</summary>
-    public float Match => _canvasScaler?.Match ?? 0;
-
     /// <summary>1 when the screen is wider than the reference shape, else 0 (an equal shape matches the width).</summary>
     public static float MatchFor(Vector2 screen, Vector2 reference)
     {

@@ -11,16 +11,10 @@ public sealed class UIAnimationClick : Component, IPointerDownHandler, IPointerU
 {
     private const float DURATION = 0.25f;
 
-    private float _strength = 1.2f;
+    /// <summary>How far a press shrinks the element (1.2: to about 83 %).</summary>
+    private readonly float _strength = 1.2f;
     private Vector2 _initScale;
     private Tween? _tween;
-
-    /// <summary>How far a press shrinks the element (1.2: to about 83 %).</summary>
-    public float Strength
-    {
-        get => _strength;
-        set => _strength = value;
-    }
 
     public void OnPointerDown(PointerEvent e)
     {

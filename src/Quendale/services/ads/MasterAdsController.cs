@@ -39,8 +39,6 @@ public sealed partial class MasterAdsController : Component
     /// <summary>An adapter's SDK has reported ready.</summary>
     public bool IsInitialized => _isInit;
 
-    internal IReadOnlyList<IAdsController> AdsControllers => _adsControllers;
-
     private IAdsController? First => _adsControllers.Count > 0 ? _adsControllers[0] : null;
 
     /// <summary>Ad start, once the consent outcome is known: time pacing counts from now; every active child's adapter starts.</summary>
