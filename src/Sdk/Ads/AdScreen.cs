@@ -20,8 +20,6 @@ public static class AdScreen
     /// <summary>The banner shown in the strip at the bottom, or null.</summary>
     public static BannerAd? Banner => _banner;
 
-    public static bool IsShowingFullScreen => _fullScreen != null;
-
     /// <summary>The placeholder's close button. Does nothing while a rewarded ad still counts down.</summary>
     public static bool Close()
     {

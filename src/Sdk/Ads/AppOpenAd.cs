@@ -12,7 +12,6 @@ namespace Sdk.Ads;
 public sealed class AppOpenAd
 {
     private static int _loadsStarted;
-    private static int _destroyed;
     private bool _shown;
 
     private AppOpenAd(string unitId) => AdUnitId = unitId;
@@ -32,8 +31,6 @@ public sealed class AppOpenAd
     public event Action<AdError>? OnAdFullScreenContentFailed;
 
     public static int LoadsStarted => Volatile.Read(ref _loadsStarted);
-
-    public static int DestroyedCount => Volatile.Read(ref _destroyed);
 
     public bool IsDestroyed { get; private set; }
 
@@ -96,7 +93,6 @@ public sealed class AppOpenAd
         if (!IsDestroyed)
         {
             IsDestroyed = true;
-            Interlocked.Increment(ref _destroyed);
             Log.Info("Mobile ads stand-in: app-open ad destroyed");
         }
     }
@@ -104,6 +100,5 @@ public sealed class AppOpenAd
     internal static void ResetCounts()
     {
         Volatile.Write(ref _loadsStarted, 0);
-        Volatile.Write(ref _destroyed, 0);
     }
 }

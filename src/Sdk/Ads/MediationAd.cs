@@ -33,8 +33,6 @@ public abstract class MediationAd
 
     public EAdFormat Format { get; }
 
-    public bool IsLoading => _isLoading;
-
     public bool IsDestroyed { get; private set; }
 
     protected AdInfo Info => new(AdUnitId, MediationSdk.FormatName(Format), "desktop_network");

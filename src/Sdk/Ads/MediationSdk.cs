@@ -18,9 +18,7 @@ public static class MediationSdk
     private static bool? _consent;
     private static bool _isInitialized;
     private static bool _isPaused;
-    private static int _initCount;
     private static int _testSuiteLaunches;
-    private static int _pauseChanges;
 
     /// <summary>The SDK is ready; raised on the main thread.</summary>
     public static event Action? OnInitSucceeded;
@@ -34,11 +32,6 @@ public static class MediationSdk
     public static bool IsInitialized
     {
         get { lock (_gate) { return _isInitialized; } }
-    }
-
-    public static int InitCount
-    {
-        get { lock (_gate) { return _initCount; } }
     }
 
     public static IReadOnlyDictionary<string, string> MetaData
@@ -55,11 +48,6 @@ public static class MediationSdk
     public static bool IsPaused
     {
         get { lock (_gate) { return _isPaused; } }
-    }
-
-    public static int PauseChanges
-    {
-        get { lock (_gate) { return _pauseChanges; } }
     }
 
     public static int TestSuiteLaunches
@@ -88,7 +76,6 @@ public static class MediationSdk
         lock (_gate)
         {
             _isPaused = paused;
-            _pauseChanges++;
         }
     }
 
@@ -97,10 +84,6 @@ public static class MediationSdk
     {
         _ = userId;
         var hasKey = !string.IsNullOrWhiteSpace(appKey);
-        lock (_gate)
-        {
-            _initCount++;
-        }
 
         Later.OnMainThread(StandInSettings.Current.Ads.InitLatencySeconds, () =>
         {
@@ -184,9 +167,7 @@ public static class MediationSdk
             _consent = null;
             _isInitialized = false;
             _isPaused = false;
-            _initCount = 0;
             _testSuiteLaunches = 0;
-            _pauseChanges = 0;
         }
 
         OnInitSucceeded = null;

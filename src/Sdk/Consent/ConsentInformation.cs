@@ -13,14 +13,8 @@ public static class ConsentInformation
 {
     private static EConsentStatus _status = EConsentStatus.Unknown;
     private static bool _formAvailable;
-    private static int _updateCount;
-    private static int _resetCount;
 
     public static EConsentStatus ConsentStatus => _status;
-
-    public static int UpdateCount => _updateCount;
-
-    public static int ResetCount => _resetCount;
 
     public static bool IsConsentFormAvailable() => _formAvailable;
 
@@ -30,7 +24,6 @@ public static class ConsentInformation
     public static void Update(ConsentRequestParameters request, Action<FormError?> onUpdated)
     {
         _ = request;
-        _updateCount++;
         var settings = StandInSettings.Current.Consent;
         Later.OnMainThread(settings.LatencySeconds, () =>
         {
@@ -57,7 +50,6 @@ public static class ConsentInformation
     /// <summary>Forgets the stored answer and the status, as the SDK's reset does.</summary>
     public static void Reset()
     {
-        _resetCount++;
         _status = EConsentStatus.Unknown;
         _formAvailable = false;
         ConsentStore.DeleteKeys(ConsentStrings.Keys);
@@ -70,8 +62,6 @@ public static class ConsentInformation
     {
         _status = EConsentStatus.Unknown;
         _formAvailable = false;
-        _updateCount = 0;
-        _resetCount = 0;
         ConsentForm.ResetForTests();
     }
 }

@@ -55,8 +55,6 @@ public static class NativePreferences
         }
     }
 
-    public static void DeleteKeys(IEnumerable<string> keys) => SetStrings(keys.ToDictionary(k => k, _ => (string?)null));
-
     /// <summary>The stored map; <paramref name="readable"/> is false while a file is there that could not be read nor moved aside.</summary>
     private static Dictionary<string, string> Read(out bool readable)
     {

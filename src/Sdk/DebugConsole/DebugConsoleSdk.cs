@@ -16,16 +16,10 @@ public static class DebugConsoleSdk
     private static readonly Queue<LogEntry> _lines = new();
     private static LogCapture? _capture;
     private static int _taken;
-    private static int _initCount;
 
     public static bool IsEnabled
     {
         get { lock (_gate) { return _capture != null; } }
-    }
-
-    public static int InitCount
-    {
-        get { lock (_gate) { return _initCount; } }
     }
 
     /// <summary>Whether the overlay is open; it can only open once the console has started.</summary>
@@ -36,7 +30,6 @@ public static class DebugConsoleSdk
     {
         lock (_gate)
         {
-            _initCount++;
             if (_capture != null)
             {
                 return;
@@ -72,7 +65,6 @@ public static class DebugConsoleSdk
             _capture = null;
             _lines.Clear();
             _taken = 0;
-            _initCount = 0;
         }
 
         IsOpen = false;

@@ -9,13 +9,8 @@ namespace Sdk.InstallReferrer;
 /// </summary>
 public static class InstallReferrerClient
 {
-    private static int _requests;
-
-    public static int Requests => Volatile.Read(ref _requests);
-
     public static void GetInstallReferrer(Action<InstallReferrerResponse> onAnswer)
     {
-        Interlocked.Increment(ref _requests);
         var settings = StandInSettings.Current.InstallReferrer;
         if (settings.Mode == EInstallReferrerMode.None)
         {
@@ -35,6 +30,4 @@ public static class InstallReferrerClient
             };
         Later.OnWorker(settings.LatencySeconds, () => onAnswer(answer), "Install referrer");
     }
-
-    internal static void Reset() => Volatile.Write(ref _requests, 0);
 }

@@ -23,6 +23,4 @@ public sealed record InstallReferrerResponse
     public long? InstallBeginTimestampServerSeconds { get; init; }
 
     public string? InstallVersion { get; init; }
-
-    public bool GooglePlayInstant { get; init; }
 }

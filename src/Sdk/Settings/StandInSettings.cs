@@ -82,14 +82,6 @@ public sealed class StandInSettings
         return settings;
     }
 
-    /// <summary>Parses settings text (the file's form), repairing it the same way; for tests and tools.</summary>
-    public static StandInSettings Parse(string json)
-    {
-        var settings = JsonSalvage.Parse(json, StandInSettingsJsonContext.Default.StandInSettings, "Stand-ins: settings text") ?? new StandInSettings();
-        settings.Repair("settings text");
-        return settings;
-    }
-
     /// <summary>
     /// Gives a section or text written as null its defaults back and clamps each number into
     /// the range the stand-ins can honour (a burst of a million impressions would stall the game).

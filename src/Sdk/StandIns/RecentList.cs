@@ -15,8 +15,6 @@ public sealed class RecentList<T>
 
     public int Capacity { get; }
 
-    public int Count => _items.Count;
-
     /// <summary>Adds <paramref name="item"/>, dropping the oldest when full.</summary>
     public void Add(T item)
     {

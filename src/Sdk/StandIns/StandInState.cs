@@ -21,7 +21,6 @@ public static class StandInState
         ConsentInformation.ResetForTests();
         AttributionSdk.Reset();
         SocialSdk.Reset();
-        InstallReferrerClient.Reset();
         TrackingAuthorization.Reset();
         NotificationCenter.Reset();
         DebugConsole.DebugConsoleSdk.Reset();
