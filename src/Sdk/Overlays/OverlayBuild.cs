@@ -47,14 +47,21 @@ internal static class OverlayBuild
         var badge = UiFactory.Image(card, "Badge", OverlayLook.BADGE, new Vector2(300, 52), 26);
         badge.RaycastTarget = false;
         badge.SceneObject.Place(_top, new Vector2(0, -44), new Vector2(300, 52));
-        var label = UiFactory.Stretched(badge.SceneObject, "Text").AddComponent<Label>();
+        Caption(badge.SceneObject, text, OverlayLook.TYPE_BADGE, OverlayLook.ON_PRIMARY, bold: true);
+    }
+
+    /// <summary>A text that fills <paramref name="box"/>, centred both ways; it takes no taps.</summary>
+    public static Label Caption(SceneObject box, string text, float fontSize, Color color, bool bold = false)
+    {
+        var label = UiFactory.Stretched(box, "Text").AddComponent<Label>();
         label.Text = text;
-        label.FontSize = OverlayLook.TYPE_BADGE;
-        label.Bold = true;
-        label.Color = OverlayLook.ON_PRIMARY;
+        label.FontSize = fontSize;
+        label.Bold = bold;
+        label.Color = color;
         label.Alignment = EHorizontalAlignment.Center;
         label.VerticalAlignment = EVerticalAlignment.Middle;
         label.RaycastTarget = false;
+        return label;
     }
 
     /// <summary>A button at the bottom of a card, <paramref name="x"/> from the card's centre.</summary>

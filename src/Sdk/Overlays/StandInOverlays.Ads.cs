@@ -19,13 +19,7 @@ public static partial class StandInOverlays
         var creative = UiFactory.Image(card, "Creative", OverlayLook.CREATIVE, new Vector2(768, 380), 16);
         creative.RaycastTarget = false;
         creative.SceneObject.Place(new Vector2(0.5f, 1), new Vector2(0, -236), new Vector2(768, 380));
-        var creativeText = UiFactory.Stretched(creative.SceneObject, "Text").AddComponent<Label>();
-        creativeText.Text = "The ad would play here";
-        creativeText.FontSize = OverlayLook.TYPE_BODY;
-        creativeText.Color = OverlayLook.INK_MUTED;
-        creativeText.Alignment = EHorizontalAlignment.Center;
-        creativeText.VerticalAlignment = EVerticalAlignment.Middle;
-        creativeText.RaycastTarget = false;
+        OverlayBuild.Caption(creative.SceneObject, "The ad would play here", OverlayLook.TYPE_BODY, OverlayLook.INK_MUTED);
 
         var details = OverlayBuild.Text(card, "Details", "", OverlayLook.TYPE_SMALL, 640, 90, OverlayLook.INK_MUTED);
         var status = OverlayBuild.Text(card, "Status", "", OverlayLook.TYPE_BODY + 6, 750, 70, OverlayLook.INK, bold: true);
@@ -51,25 +45,13 @@ public static partial class StandInOverlays
         var tag = UiFactory.Image(strip.SceneObject, "Tag", OverlayLook.BADGE, new Vector2(84, 56), 10);
         tag.RaycastTarget = false;
         tag.SceneObject.Place(new Vector2(0, 0.5f), new Vector2(28, 0), new Vector2(84, 56));
-        var tagText = UiFactory.Stretched(tag.SceneObject, "Text").AddComponent<Label>();
-        tagText.Text = "AD";
-        tagText.FontSize = OverlayLook.TYPE_BADGE;
-        tagText.Bold = true;
-        tagText.Color = OverlayLook.ON_PRIMARY;
-        tagText.Alignment = EHorizontalAlignment.Center;
-        tagText.VerticalAlignment = EVerticalAlignment.Middle;
-        tagText.RaycastTarget = false;
+        OverlayBuild.Caption(tag.SceneObject, "AD", OverlayLook.TYPE_BADGE, OverlayLook.ON_PRIMARY, bold: true);
 
-        var text = UiFactory.Stretched(strip.SceneObject, "Text").AddComponent<Label>();
+        var text = OverlayBuild.Caption(strip.SceneObject, "", OverlayLook.TYPE_CONSOLE + 4, OverlayLook.ON_STRIP);
         text.Rect.SizeDelta = new Vector2(-2 * 140, 0);
-        text.FontSize = OverlayLook.TYPE_CONSOLE + 4;
-        text.Color = OverlayLook.ON_STRIP;
-        text.Alignment = EHorizontalAlignment.Center;
-        text.VerticalAlignment = EVerticalAlignment.Middle;
         text.Wrap = false;
         text.Overflow = ETextOverflow.Ellipsis;
         text.RichText = false;
-        text.RaycastTarget = false;
 
         layer.AddComponent(new BannerOverlay { Strip = strip.SceneObject, Text = text });
     }
