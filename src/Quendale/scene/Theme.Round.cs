@@ -29,8 +29,8 @@ public static partial class Theme
     /// <summary>Rows that sit on a card face (category, hint).</summary>
     public static readonly Color FACE_PANEL = Color.FromHex("#1B174099");
 
-    /// <summary>The light strip that names whose card it is; the name on it is red.</summary>
-    public static readonly Color NAME_STRIP = Color.FromHex("#FFFFFFF2");
+    /// <summary>The dark strip that names whose card it is: the red name and the light words around it read on it.</summary>
+    public static readonly Color NAME_STRIP = Color.FromHex("#121018");
 
     // Round type: the word on the result screen is read by everyone round the table.
     public const float TYPE_WORD = 136;

@@ -58,7 +58,7 @@ internal static class CardPassLayout
         var role = UiBuild.Node(back.SceneObject, "Role").Fill();
         var playerLine = UiBuild.Plate(role, "PlayerLine", Theme.NAME_STRIP, Theme.RADIUS_SMALL).SceneObject
             .TopBand(130, top: Theme.CARD_PADDING + 24, sideMargin: Theme.CARD_PADDING + 16);
-        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, Theme.TEXT_ON_ACCENT, bold: true);
+        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, Theme.TEXT, bold: true);
         player.SceneObject.Fill(left: 24, right: 24);
         player.AutoSize = true;
         player.AutoSizeMax = Theme.TYPE_LABEL;
