@@ -30,7 +30,7 @@ public sealed class WindowHost
     /// <summary>How long the first frame took to reach the screen, from the process start.</summary>
     public TimeSpan FirstFrameAfter { get; private set; }
 
-    /// <summary>Whether a display can be reached; false with a one-line reason when not.</summary>
+    /// <summary>Whether a display can be reached (an X display set in DISPLAY is connected to and closed again); false with a one-line reason when not.</summary>
     public static bool HasDisplay(out string reason)
     {
         reason = "";
@@ -39,7 +39,13 @@ public sealed class WindowHost
             return true;
         }
 
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x))
+        {
+            return X11Display.CanConnect(x, out reason);
+        }
+
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
         {
             return true;
         }
@@ -60,7 +66,7 @@ public sealed class WindowHost
         if (!HasDisplay(out var reason))
         {
             Console.Error.WriteLine(reason);
-            return 3;
+            return ExitCode.NO_DISPLAY;
         }
 
         ExceptionDispatchInfo? buildFailure = null;
@@ -77,15 +83,16 @@ public sealed class WindowHost
         }, 16 * 1024 * 1024) { Name = "Scene build" };
         builder?.Start();
 
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTraceLog.Install();
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         InitWindow(_options.Width, _options.Height, _options.Title);
+        X11Display.Release();
         builder?.Join();
         buildFailure?.Throw();
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");
-            return 4;
+            return ExitCode.NO_WINDOW;
         }
 
         SetExitKey(KeyboardKey.Null);
@@ -149,7 +156,7 @@ public sealed class WindowHost
         }
 
         Log.Info($"Window closed after {frames} frames");
-        return 0;
+        return ExitCode.OK;
     }
 
     private void OpenAudio()

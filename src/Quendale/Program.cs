@@ -13,7 +13,7 @@ namespace Quendale;
 public static class Program
 {
     /// <summary>The exit code when no bundled font can be read, so no text could be drawn.</summary>
-    public const int EXIT_NO_FONT = 8;
+    public const int EXIT_NO_FONT = ExitCode.NO_USABLE_FONT;
 
     public static int Main(string[] args)
     {
@@ -23,30 +23,64 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(ProgramOptions.USAGE);
-            return 2;
+            return ExitCode.BAD_OPTIONS;
         }
 
         if (options.Help)
         {
             Console.WriteLine(ProgramOptions.USAGE);
-            return 0;
+            return ExitCode.OK;
         }
 
         if (options.Version)
         {
             Console.WriteLine(AppIdentity.TITLE + " " + Application.Version);
-            return 0;
+            return ExitCode.OK;
         }
 
         if (!options.Headless && !WindowHost.HasDisplay(out var noDisplay))
         {
             Console.Error.WriteLine(noDisplay);
-            return 3;
+            return ExitCode.NO_DISPLAY;
         }
 
-        Application.DataPath = options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER);
-        Directory.CreateDirectory(Application.DataPath);
+        if (!Directory.Exists(Application.ContentPath))
+        {
+            Console.Error.WriteLine($"The content folder {Application.ContentPath} is missing: Quendale needs it beside the program.");
+            return ExitCode.CONTENT_MISSING;
+        }
+
+        Application.DataPath = Path.GetFullPath(options.DataDir ?? Application.DefaultDataPath(AppIdentity.DATA_FOLDER));
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(Application.DataPath);
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"Quendale cannot use the data folder {Application.DataPath}: {e.Message}");
+            return ExitCode.DATA_FOLDER_UNUSABLE;
+        }
+
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Quendale is already running with data folder {Application.DataPath}");
+            return ExitCode.ALREADY_RUNNING;
+        }
+
+        using (folderLock)
+        {
+            return Run(options);
+        }
+    }
+
+    /// <summary>Runs the game in the data folder this process holds; the log file is open while it runs.</summary>
+    private static int Run(ProgramOptions options)
+    {
+        // Only this process writes the folder now: what killed writers left half-made can go.
+        AtomicFile.RemoveLeftovers(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));
+        Log.Info($"Data folder {Application.DataPath} locked for this process");
         if (!FontsReadable())
         {
             Console.Error.WriteLine($"No usable font: every font in {Path.Combine(Application.ContentPath, "fonts")} is missing or damaged (details in quendale.log).");
@@ -54,15 +88,17 @@ public static class Program
             return EXIT_NO_FONT;
         }
 
-        Preferences.Use(FilePreferenceStore.InDataFolder());
-        Sdk.Settings.StandInSettings.Load();
-        if (options.Seed is { } seed)
-        {
-            Engine.Core.GameRandom.Seed(seed);
-        }
-
+        var store = FilePreferenceStore.InDataFolder();
+        store.WriteBehind = true;
+        Preferences.Use(store);
         try
         {
+            Sdk.Settings.StandInSettings.Load();
+            if (options.Seed is { } seed)
+            {
+                Engine.Core.GameRandom.Seed(seed);
+            }
+
             if (options.Headless)
             {
                 var host = new HeadlessHost();
@@ -88,6 +124,7 @@ public static class Program
         }
         finally
         {
+            Preferences.Save();
             Log.CloseFile();
         }
     }
@@ -111,6 +148,9 @@ public static class Program
     private static void BuildScene(Runtime runtime, ProgramOptions options)
     {
         runtime.MakeCurrent();
+
+        // Changes of a frame reach the disk together at its end: one write, not one per key.
+        runtime.AddStage(EFrameStage.EndOfFrame, "Preferences", () => Preferences.Save());
         UiSystem.Of(runtime).ScreenSize = new Vector2(options.Width, options.Height);
         if (options.Demo)
         {

@@ -16,7 +16,13 @@ public sealed class ProgramOptions
           --demo               show the control demo scene
           --version            print the version and stop
           --help               this text
-        Exit codes: 8 no usable font (every bundled font missing or damaged).
+
+        Exit codes:
+          0  done                      5  data folder cannot be created or written
+          2  bad command line          6  content folder missing
+          3  no display, or the one    7  already running with this data folder
+             set cannot be reached     8  no usable font
+          4  the window did not open
         """;
 
     public string? DataDir { get; private set; }

@@ -24,7 +24,9 @@ public sealed class GameProcess : IDisposable
             File.WriteAllText(Path.Combine(DataDir, file), text);
         }
 
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quendale.exe" : "Quendale"))
+        // QUENDALE_PROGRAM runs these tests against another build of the program (the native one).
+        var program = Environment.GetEnvironmentVariable("QUENDALE_PROGRAM");
+        var start = new ProcessStartInfo(string.IsNullOrEmpty(program) ? Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Quendale.exe" : "Quendale") : program)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,

@@ -35,17 +35,29 @@ public sealed class WordRoundWindowTests
             Thread.Sleep(TimeSpan.FromSeconds(settle));
         }
 
-        Click("HomeUIPanel/Root/NewGame");
-        Click("GameSettingPanel/Root/Start");
+        // Generous pauses where a screen slides in: on a loaded machine its frames come slowly.
+        Click("HomeUIPanel/Root/NewGame", 1.5);
+        Click("GameSettingPanel/Root/Start", 1.5);
         game.WaitForLine("\"level_start\"", _wait);
         for (var player = 0; player < 3; player++)
         {
-            Click("DragCardPanel/Root/Card");
-            Click("DragCardPanel/Root/Card/Back/Role/GotIt");
+            Click("DragCardPanel/Root/Card", 1.2);
+            Click("DragCardPanel/Root/Card/Back/Role/GotIt", 1.5);
         }
 
-        Click("VotePhasePanel/Root/Reveal");
-        game.WaitForLine("\"level_end\"", _wait);
+        // Reveal appears once the vote screen has slid in; a click that came too early is repeated.
+        for (var attempt = 1; ; attempt++)
+        {
+            Click("VotePhasePanel/Root/Reveal");
+            try
+            {
+                game.WaitForLine("\"level_end\"", TimeSpan.FromSeconds(attempt < 3 ? 5 : 30));
+                break;
+            }
+            catch (TimeoutException) when (attempt < 3)
+            {
+            }
+        }
     }
 
     /// <summary>Where objects of the game's screens sit in a 540×960 window, from the same scene built headless.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Engine.Audio;
 using Engine.Platform;
+using Engine.Storage;
 using StbImageSharp;
 
 namespace Engine.Content;
@@ -40,7 +41,7 @@ public sealed class ContentStore
 
     /// <summary>A JSON record; a missing file, text that is not JSON or a value of the wrong shape gives <c>new T()</c>.</summary>
     public T LoadJson<T>(string path) where T : new() =>
-        Read(path, "JSON", full => JsonSerializer.Deserialize<T>(File.ReadAllText(full), JsonOptions) ?? new T(), new T());
+        Read(path, "JSON", full => JsonSerializer.Deserialize(File.ReadAllText(full), Json.Contract<T>(JsonOptions)) ?? new T(), new T());
 
     public Picture LoadPicture(string path) =>
         Read(path, "picture", full =>
@@ -73,8 +74,9 @@ public sealed class ContentStore
             IncludeFields = true,
             ReadCommentHandling = JsonCommentHandling.Skip,
             AllowTrailingCommas = true,
+            TypeInfoResolver = Json.Contracts,
         };
-        options.MakeReadOnly(populateMissingResolver: true);
+        options.MakeReadOnly();
         return options;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Hosting;
 using Engine.Platform;
 
@@ -9,6 +10,9 @@ namespace Engine.Core;
 /// enabled, <see cref="Start"/> before its first <see cref="Update"/>, <see cref="OnDisable"/>
 /// before <see cref="OnDestroy"/>. Every call runs inside a guard.
 /// </summary>
+// Instantiate remaps the references a copied component holds in its fields; the annotation keeps
+// the fields of every component class for that, also in a trimmed, ahead-of-time build.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields)]
 public abstract class Component
 {
     private bool _enabled = true;

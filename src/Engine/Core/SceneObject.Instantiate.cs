@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Core;
@@ -96,7 +97,7 @@ public sealed partial class SceneObject
     {
         for (var type = clone.GetType(); type != null && type != typeof(Component); type = type.BaseType)
         {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            foreach (var field in DeclaredFields(type))
             {
                 if (field.IsInitOnly && !field.FieldType.IsArray && !IsList(field.FieldType))
                 {
@@ -113,6 +114,16 @@ public sealed partial class SceneObject
         }
     }
 
+    // Component's field annotation holds for every class derived from it, so each class on the way
+    // up from the copy's own class keeps its declared fields; the analyzer cannot follow BaseType.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "Every class between a component's own class and Component carries Component's field annotation.")]
+    private static FieldInfo[] DeclaredFields(Type type) =>
+        type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly);
+
+    // A copied list is a new List<T> of the same T; the dependency keeps List<T>'s parameterless
+    // constructor reachable for every List<T> in an ahead-of-time build.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "Only List<T> is created here, and its parameterless constructor is kept by the dependency above.")]
     private static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)

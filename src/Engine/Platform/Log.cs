@@ -1,16 +1,19 @@
 using System.Globalization;
+using System.Text;
+using Engine.Storage;
 
 namespace Engine.Platform;
 
 /// <summary>
 /// The platform log: information, warning and error lines to the console and to a log file
-/// in the data folder. Thread-safe. Tests capture lines with <see cref="Capture"/>.
+/// in the data folder, rotated at 1 MiB with five older files kept (<see cref="RotatingFile"/>).
+/// Thread-safe. Tests capture lines with <see cref="Capture"/>.
 /// </summary>
 public static class Log
 {
     private static readonly Lock _gate = new();
     private static readonly List<LogCapture> _captures = [];
-    private static StreamWriter? _file;
+    private static RotatingFile? _file;
 
     /// <summary>Whether lines go to standard output (off in tests that capture).</summary>
     public static bool ToConsole { get; set; } = true;
@@ -21,9 +24,13 @@ public static class Log
 
     public static void Error(string message) => Write(ELogLevel.Error, message);
 
-    /// <summary>Logs an exception at error level with the place it was caught.</summary>
-    public static void Exception(Exception exception, string context) =>
-        Write(ELogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
+    /// <summary>Logs an exception at error level with the place it was caught, and every inner exception with its stack trace.</summary>
+    public static void Exception(Exception exception, string context)
+    {
+        var text = new StringBuilder(context).Append(": ");
+        Describe(text, exception, "");
+        Write(ELogLevel.Error, text.ToString());
+    }
 
     public static void Write(ELogLevel level, string message)
     {
@@ -43,28 +50,32 @@ public static class Log
 
             try
             {
-                _file?.WriteLine(line);
+                _file?.Append(line + "\n");
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                Console.Error.WriteLine($"Log file {_file?.Path} could not be written, the log goes on the console only: {e.Message}");
+                _file?.Dispose();
                 _file = null;
             }
         }
     }
 
-    /// <summary>Opens (appending) the log file; lines are flushed as they are written.</summary>
-    public static void OpenFile(string path)
+    /// <summary>Opens (appending) the log file; lines are written as they come, and it rotates at <paramref name="limit"/> bytes.</summary>
+    public static void OpenFile(string path, long limit = RotatingFile.DEFAULT_LIMIT)
     {
         lock (_gate)
         {
             _file?.Dispose();
+            _file = new RotatingFile(path, limit);
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                // Opened now, so that a log file that cannot be written is said at start.
+                _file.Append("");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                _file.Dispose();
                 _file = null;
                 Console.Error.WriteLine($"Log file {path} could not be opened: {e.Message}");
             }
@@ -97,6 +108,28 @@ public static class Log
         lock (_gate)
         {
             _captures.Remove(capture);
+        }
+    }
+
+    /// <summary>"Type: message", the stack trace, then each inner exception the same way, indented by depth.</summary>
+    private static void Describe(StringBuilder text, Exception exception, string indent)
+    {
+        text.Append(exception.GetType().Name).Append(": ").Append(exception.Message);
+        if (exception.StackTrace is { } trace)
+        {
+            foreach (var frame in trace.Split('\n'))
+            {
+                text.Append('\n').Append(indent).Append(frame.TrimEnd('\r'));
+            }
+        }
+
+        IEnumerable<Exception> inner = exception is AggregateException aggregate
+            ? aggregate.InnerExceptions
+            : exception.InnerException is { } one ? [one] : [];
+        foreach (var cause in inner)
+        {
+            text.Append('\n').Append(indent).Append("  ---> inner ");
+            Describe(text, cause, indent + "  ");
         }
     }
 

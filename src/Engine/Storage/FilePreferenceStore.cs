@@ -1,33 +1,37 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Engine.Platform;
 
 namespace Engine.Storage;
 
 /// <summary>
-/// Preferences kept in one JSON file (<see cref="PreferenceFile"/>). Every change is written
-/// through before the call returns: the whole store goes to a temporary file in the same
-/// folder, is flushed to the disk, and is renamed over the old file, so a crash or a kill
-/// leaves either the old store or the new one, never a half-written file.
-/// A file that cannot be read is moved aside to "&lt;name&gt;.corrupt-&lt;UTC time&gt;" and logged, and
-/// the store starts empty; the damaged file is never overwritten in place. A write that fails
-/// is logged, the change stays in memory, and <see cref="Save"/> retries it and reports false
-/// until it succeeds. Thread-safe; writes happen in the order of the changes.
+/// Preferences kept in one JSON file (<see cref="PreferenceFile"/>), replaced whole through
+/// <see cref="AtomicFile"/>, so a crash or a kill leaves either the old store or the new one.
+/// A change is written through before the call returns, or, with <see cref="WriteBehind"/>, at the
+/// next <see cref="Save"/> (the program saves at the end of every frame), so that a burst of
+/// changes costs one write. Damage costs only what it touches: a value of the wrong type loses
+/// that key, and the file as it was is kept aside (<see cref="DamagedCopies"/>); a file that
+/// cannot be read at all is moved aside and the store starts empty. The damaged file is never
+/// overwritten. A write that fails is logged, the change stays in memory, and <see cref="Save"/>
+/// retries it and reports false until it succeeds. Thread-safe; writes happen in the order of
+/// the changes.
 /// </summary>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     /// <summary>The store's file name in the data folder.</summary>
     public const string FILE_NAME = "preferences.json";
 
-    private const string TEMP_SUFFIX = ".tmp";
-    private const string CORRUPT_SUFFIX = ".corrupt-";
+    /// <summary>The largest store read or written: a bigger file is damage, not preferences.</summary>
+    public const long MAX_BYTES = 16 * 1024 * 1024;
 
     private readonly MemoryPreferenceStore _values = new();
     private readonly Lock _gate = new();
-    private readonly string _tempPath;
 
     // The memory holds changes the disk does not.
     private bool _dirty;
+
+    // The last write failed: the next failures are not logged again (a save at every frame
+    // would fill the log), and the next success says the store is written again.
+    private bool _failing;
 
     // Why the file at the store's path could not be read, while it is still there: it must be
     // moved aside before any write.
@@ -37,7 +41,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public FilePreferenceStore(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        _tempPath = Path + TEMP_SUFFIX;
         Open();
     }
 
@@ -45,6 +48,9 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public static FilePreferenceStore InDataFolder() => new(System.IO.Path.Combine(Application.DataPath, FILE_NAME));
 
     public string Path { get; }
+
+    /// <summary>When set, changes wait in memory for the next <see cref="Save"/> instead of each writing the file.</summary>
+    public bool WriteBehind { get; set; }
 
     public int GetInt(string key, int defaultValue) => _values.GetInt(key, defaultValue);
 
@@ -65,6 +71,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteAll() => Change(_values.Clear);
 
+    /// <summary>Writes what is not on the disk yet; true once every change so far has reached it.</summary>
     public bool Save()
     {
         lock (_gate)
@@ -79,22 +86,36 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (change() || _dirty)
             {
-                Write();
+                _dirty = true;
+                if (!WriteBehind)
+                {
+                    Write();
+                }
             }
         }
     }
 
     private void Open()
     {
-        TryDelete(_tempPath, "a temporary file left by an earlier run");
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        AtomicFile.RemoveLeftovers(folder, System.IO.Path.GetFileName(Path));
         if (!File.Exists(Path))
         {
             return;
         }
 
+        byte[] bytes;
+        IReadOnlyList<string> problems;
         try
         {
-            foreach (var (key, value) in PreferenceFile.Read(File.ReadAllBytes(Path)))
+            var length = new FileInfo(Path).Length;
+            if (length > MAX_BYTES)
+            {
+                throw new JsonFormatException($"{length} bytes, over the {MAX_BYTES} a store may hold");
+            }
+
+            bytes = File.ReadAllBytes(Path);
+            foreach (var (key, value) in PreferenceFile.Read(bytes, out problems))
             {
                 _values.Put(key, value);
             }
@@ -104,7 +125,34 @@ public sealed class FilePreferenceStore : IPreferenceStore
             _values.Clear();
             _damage = e.Message;
             MoveAside();
+            return;
         }
+
+        if (problems.Count > 0)
+        {
+            Salvage(bytes, problems);
+        }
+    }
+
+    /// <summary>Keeps the file as it was, then rewrites the store without the values it could not use.</summary>
+    private void Salvage(byte[] bytes, IReadOnlyList<string> problems)
+    {
+        var what = string.Join("; ", problems);
+        try
+        {
+            var copy = DamagedCopies.CopyAside(Path, bytes);
+            Log.Error($"Preferences: {Path} had damaged values ({what}); kept the file as it was at {copy} and dropped only those values");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a copy the damaged file must stay as it is: it is the only one.
+            _damage = what;
+            Log.Error($"Preferences: {Path} had damaged values ({what}) and could not be copied aside ({e.Message}); it is left as it is until it can be");
+            return;
+        }
+
+        _dirty = true;
+        Write();
     }
 
     private bool Write()
@@ -112,68 +160,63 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _dirty = true;
         if (_damage != null && !MoveAside())
         {
-            Log.Error($"Preferences: nothing written, so that the unreadable {Path} is kept");
+            Failed("the unreadable file there is kept, so nothing was written");
+            return false;
+        }
+
+        var bytes = PreferenceFile.Write(_values.Snapshot());
+        if (bytes.Length > MAX_BYTES)
+        {
+            Failed($"the store would be {bytes.Length} bytes, over the {MAX_BYTES} it may hold");
             return false;
         }
 
         try
         {
-            var bytes = PreferenceFile.Write(_values.Snapshot());
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            AtomicFile.Write(Path, bytes);
+            _dirty = false;
+            if (_failing)
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                _failing = false;
+                Log.Info($"Preferences: {Path} written again; every change so far is stored");
             }
 
-            File.Move(_tempPath, Path, overwrite: true);
-            _dirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: could not write {Path}: {e.Message}");
-            TryDelete(_tempPath, "the temporary file of a failed write");
+            Failed(e.Message);
             return false;
+        }
+    }
+
+    private void Failed(string why)
+    {
+        if (!_failing)
+        {
+            _failing = true;
+            Log.Error($"Preferences: could not write {Path}: {why}; the changes are kept in memory and written at the next save that can");
         }
     }
 
     /// <summary>Moves the unreadable file to a new name beside it, keeping its bytes.</summary>
     private bool MoveAside()
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var target = Path + CORRUPT_SUFFIX + stamp;
-        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++)
-        {
-            target = $"{Path}{CORRUPT_SUFFIX}{stamp}-{n}";
-        }
-
         try
         {
-            File.Move(Path, target);
+            var target = DamagedCopies.MoveAside(Path);
             Log.Error($"Preferences: {Path} could not be read ({_damage}); moved it to {target} and started from defaults");
             _damage = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences: {Path} could not be read ({_damage}) nor moved aside ({e.Message}); started from defaults and left it as it is");
-            return false;
-        }
-    }
-
-    private static void TryDelete(string path, string what)
-    {
-        try
-        {
-            if (File.Exists(path))
+            if (!_failing)
             {
-                File.Delete(path);
+                Log.Error($"Preferences: {Path} could not be read ({_damage}) nor moved aside ({e.Message}); started from defaults and left it as it is");
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Preferences: could not remove {what} ({path}): {e.Message}");
+
+            return false;
         }
     }
 }

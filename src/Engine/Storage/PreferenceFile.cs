@@ -7,7 +7,9 @@ namespace Engine.Storage;
 /// The file form of a preference store: one JSON object with a section per value type,
 /// each mapping keys to values, keys sorted, so the file reads well and diffs well:
 /// <c>{"ints":{"OPEN_COUNT":3},"floats":{"volume":0.5},"strings":{"name":"Ada"}}</c>.
-/// Sections this version does not know are ignored when read.
+/// Sections this version does not know are ignored when read. Reading salvages what it can: a
+/// value of the wrong type, or a section that is not an object, costs only itself and is named
+/// in the problems; only bytes that are not a JSON object at all make the whole file unreadable.
 /// </summary>
 internal static class PreferenceFile
 {
@@ -36,10 +38,12 @@ internal static class PreferenceFile
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a store's bytes.</summary>
-    /// <exception cref="JsonFormatException">The bytes are not a store.</exception>
-    public static IEnumerable<KeyValuePair<string, object>> Read(ReadOnlyMemory<byte> bytes)
+    /// <summary>Reads a store's bytes: the values that are whole, and a line for each one that is not.</summary>
+    /// <exception cref="JsonFormatException">The bytes are not a JSON object.</exception>
+    public static IReadOnlyList<KeyValuePair<string, object>> Read(ReadOnlyMemory<byte> bytes, out IReadOnlyList<string> problems)
     {
+        var found = new List<string>();
+        problems = found;
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
         if (bytes.Span.StartsWith(bom))
         {
@@ -59,10 +63,22 @@ internal static class PreferenceFile
                     continue;
                 }
 
-                Expect(section.Value.ValueKind == JsonValueKind.Object, $"\"{section.Name}\" is not an object");
+                if (section.Value.ValueKind != JsonValueKind.Object)
+                {
+                    found.Add($"\"{section.Name}\" is not an object");
+                    continue;
+                }
+
                 foreach (var entry in section.Value.EnumerateObject())
                 {
-                    values.Add(new(entry.Name, ReadValue(section.Name, entry)));
+                    if (ReadValue(section.Name, entry.Value) is { } value)
+                    {
+                        values.Add(new(entry.Name, value));
+                    }
+                    else
+                    {
+                        found.Add($"\"{section.Name}\" holds a value of the wrong type under \"{entry.Name}\"");
+                    }
                 }
             }
         }
@@ -74,10 +90,8 @@ internal static class PreferenceFile
         return values;
     }
 
-    private static object ReadValue(string section, JsonProperty entry)
-    {
-        var value = entry.Value;
-        object? result = section switch
+    private static object? ReadValue(string section, JsonElement value) =>
+        section switch
         {
             INTS when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) => number,
             FLOATS when value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var number) => number,
@@ -85,8 +99,6 @@ internal static class PreferenceFile
             STRINGS when value.ValueKind == JsonValueKind.String => value.GetString(),
             _ => null,
         };
-        return result ?? throw new JsonFormatException($"\"{section}\" holds a value of the wrong type under \"{entry.Name}\"");
-    }
 
     private static void WriteSection<T>(Utf8JsonWriter writer, string name, IReadOnlyList<KeyValuePair<string, object>> values, Action<Utf8JsonWriter, T> write)
     {

@@ -5,7 +5,8 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Shapes each record's contract: its public instance fields that can be set, no properties,
-/// in declaration order with the base class's fields first.
+/// in declaration order with the base class's fields first. The generated contracts list each
+/// class's members in declaration order, so a stable sort by class depth gives that order.
 /// </summary>
 internal static class RecordContract
 {
@@ -17,10 +18,10 @@ internal static class RecordContract
         }
 
         var fields = info.Properties
-            .Select(property => (Property: property, Field: property.AttributeProvider as FieldInfo))
-            .Where(entry => entry.Field is { IsStatic: false, IsInitOnly: false, IsPublic: true })
-            .OrderBy(entry => Depth(entry.Field!.DeclaringType))
-            .ThenBy(entry => entry.Field!.MetadataToken)
+            .Where(property => property.AttributeProvider is FieldInfo { IsStatic: false, IsInitOnly: false, IsPublic: true })
+            .Select((property, index) => (Property: property, Index: index))
+            .OrderBy(entry => Depth(entry.Property.DeclaringType))
+            .ThenBy(entry => entry.Index)
             .Select(entry => entry.Property)
             .ToList();
 

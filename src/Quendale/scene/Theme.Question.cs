@@ -24,7 +24,7 @@ public static partial class Theme
     /// <summary>A revealed imposter's row, and its number badge.</summary>
     public static readonly Color ANSWER_ROW_IMPOSTER = Color.FromHex("#5A1B3A");
 
-    public static readonly Color ANSWER_ROW_IMPOSTER_NUMBER = Color.FromHex("#E63950");
+    public static readonly Color ANSWER_ROW_IMPOSTER_NUMBER = Color.FromHex("#E94F63");
 
     /// <summary>The box holding the imposters' question inside their row.</summary>
     public static readonly Color ANSWER_ROW_IMPOSTER_QUESTION = Color.FromHex("#7A2148");

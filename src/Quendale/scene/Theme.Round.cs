@@ -6,7 +6,7 @@ namespace Quendale.Scene;
 public static partial class Theme
 {
     /// <summary>The darker edge and inner panels of the crew face.</summary>
-    public static readonly Color CREW_DEEP = Color.FromHex("#137F6C");
+    public static readonly Color CREW_DEEP = Color.FromHex("#0F5E50");
 
     /// <summary>The darker edge and inner panels of the imposter face.</summary>
     public static readonly Color IMPOSTER_DEEP = Color.FromHex("#A91E33");

@@ -9,29 +9,30 @@ namespace Quendale.Scene;
 /// </summary>
 public static partial class Theme
 {
-    // Palette: a deep night-blue table with warm, bright accents.
+    // Palette: a deep night-blue table with warm, bright accents. Every text colour reads on the
+    // plates it is drawn on at 4.5:1 or more (large titles 3:1), so the group can read from afar.
     public static readonly Color BACKGROUND = Color.FromHex("#1B1740");
     public static readonly Color BACKGROUND_TOP = Color.FromHex("#2A2366");
     public static readonly Color SURFACE = Color.FromHex("#2F2A6B");
     public static readonly Color SURFACE_RAISED = Color.FromHex("#3D3785");
     public static readonly Color OUTLINE = Color.FromHex("#5A53A8");
     public static readonly Color TEXT = Color.FromHex("#FFFFFF");
-    public static readonly Color TEXT_MUTED = Color.FromHex("#BDB8E8");
+    public static readonly Color TEXT_MUTED = Color.FromHex("#CECAEE");
     public static readonly Color TEXT_ON_ACCENT = Color.FromHex("#1B1740");
     public static readonly Color ACCENT = Color.FromHex("#FFC93C");
     public static readonly Color ACCENT_PRESSED = Color.FromHex("#E0A91A");
     public static readonly Color SECONDARY = Color.FromHex("#4ED6C1");
-    public static readonly Color DANGER = Color.FromHex("#FF5A6E");
+    public static readonly Color DANGER = Color.FromHex("#C94757");
     public static readonly Color SCRIM = Color.FromHex("#0B0920CC");
 
     /// <summary>The crew's side of a card: calm teal.</summary>
-    public static readonly Color CREW = Color.FromHex("#21B59A");
+    public static readonly Color CREW = Color.FromHex("#18826F");
 
     /// <summary>The imposter's side of a card: unmistakable red.</summary>
-    public static readonly Color IMPOSTER = Color.FromHex("#E63950");
+    public static readonly Color IMPOSTER = Color.FromHex("#D8364B");
 
     /// <summary>The back of a card before it is turned.</summary>
-    public static readonly Color CARD_BACK = Color.FromHex("#6C4BD8");
+    public static readonly Color CARD_BACK = Color.FromHex("#5C40B8");
 
     // Type scale.
     public const float TYPE_DISPLAY = 120;

@@ -3,12 +3,14 @@ using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Platform;
+using Engine.Storage;
 
 namespace Sdk.Analytics;
 
 /// <summary>
 /// The analytics stand-in: accepts events with ordered, typed parameters, keeps them in memory
-/// and appends each as one JSON line to analytics.jsonl in the data folder. Like the phone SDK,
+/// and appends each as one JSON line to analytics.jsonl in the data folder (UTF-8 without a
+/// byte-order mark, rotated at 1 MiB with five older files kept). Like the phone SDK,
 /// it refuses events before the dependency check reported Available, and keeps nothing while
 /// collection is switched off. Thread-safe.
 /// </summary>
@@ -23,6 +25,7 @@ public static class AnalyticsSdk
     private static readonly Dictionary<string, string> _userProperties = new(StringComparer.Ordinal);
     private static bool _collectionEnabled = true;
     private static bool _fileFailureLogged;
+    private static RotatingFile? _eventLog;
 
     public static bool IsCollectionEnabled
     {
@@ -109,6 +112,8 @@ public static class AnalyticsSdk
             _userProperties.Clear();
             _collectionEnabled = true;
             _fileFailureLogged = false;
+            _eventLog?.Dispose();
+            _eventLog = null;
         }
 
         AnalyticsApp.Reset();
@@ -141,10 +146,7 @@ public static class AnalyticsSdk
                 }
 
                 var made = Guid.NewGuid().ToString("N");
-                Directory.CreateDirectory(Application.DataPath);
-                var temporary = path + ".tmp";
-                File.WriteAllText(temporary, made);
-                File.Move(temporary, path, overwrite: true);
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(made));
                 return made;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -159,8 +161,15 @@ public static class AnalyticsSdk
     {
         try
         {
-            Directory.CreateDirectory(Application.DataPath);
-            File.AppendAllText(Path.Combine(Application.DataPath, EVENT_LOG_FILE), ToJsonLine(entry), Encoding.UTF8);
+            // The data folder can change between runs of the tests: the file follows it.
+            var path = Path.GetFullPath(Path.Combine(Application.DataPath, EVENT_LOG_FILE));
+            if (_eventLog?.Path != path)
+            {
+                _eventLog?.Dispose();
+                _eventLog = new RotatingFile(path);
+            }
+
+            _eventLog.Append(ToJsonLine(entry));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,13 +1,15 @@
 using System.Text.Json;
 using Engine.Platform;
+using Engine.Storage;
 
 namespace Sdk.Consent;
 
 /// <summary>
 /// The phone's shared preferences, where native SDKs keep their own values (the consent strings
 /// among them): a flat JSON map of string keys to string values, native-prefs.json in the data
-/// folder. Writes go to a temporary file that replaces the old one, so a crash never leaves half
-/// a file. Values are consent data: nothing here logs them.
+/// folder. The file is replaced whole through <see cref="AtomicFile"/>, so a crash never leaves half
+/// a file; a file that is not such a map is moved aside (<see cref="DamagedCopies"/>) before anything
+/// is written, never overwritten. Values are consent data: nothing here logs them.
 /// </summary>
 public static class NativePreferences
 {
@@ -21,7 +23,7 @@ public static class NativePreferences
     {
         lock (_gate)
         {
-            return Read().TryGetValue(key, out var value) ? value : null;
+            return Read(out _).TryGetValue(key, out var value) ? value : null;
         }
     }
 
@@ -30,7 +32,13 @@ public static class NativePreferences
     {
         lock (_gate)
         {
-            var map = Read();
+            var map = Read(out var readable);
+            if (!readable)
+            {
+                Log.Error($"Native preferences: {FILE_NAME} is left as it is, since it could not be read; nothing written");
+                return;
+            }
+
             foreach (var (key, value) in values)
             {
                 if (value == null)
@@ -49,40 +57,49 @@ public static class NativePreferences
 
     public static void DeleteKeys(IEnumerable<string> keys) => SetStrings(keys.ToDictionary(k => k, _ => (string?)null));
 
-    private static Dictionary<string, string> Read()
+    /// <summary>The stored map; <paramref name="readable"/> is false while a file is there that could not be read nor moved aside.</summary>
+    private static Dictionary<string, string> Read(out bool readable)
     {
         var path = FilePath;
+        readable = true;
+        byte[] bytes;
         try
         {
-            return File.Exists(path)
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(path)) ?? []
-                : [];
+            if (!File.Exists(path))
+            {
+                return [];
+            }
+
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            readable = false;
             Log.Warning($"Native preferences: {FILE_NAME} could not be read ({e.GetType().Name}); starting empty");
+            return [];
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize(bytes, SdkJsonContext.Default.DictionaryStringString) ?? [];
+        }
+        catch (JsonException e)
+        {
+            try
+            {
+                var copy = DamagedCopies.MoveAside(path);
+                Log.Warning($"Native preferences: {FILE_NAME} could not be read ({e.GetType().Name}); moved it to {Path.GetFileName(copy)} and started empty");
+            }
+            catch (Exception moved) when (moved is IOException or UnauthorizedAccessException)
+            {
+                readable = false;
+                Log.Warning($"Native preferences: {FILE_NAME} could not be read ({e.GetType().Name}) nor moved aside ({moved.GetType().Name}); starting empty");
+            }
+
             return [];
         }
     }
 
-    private static void Write(Dictionary<string, string> map)
-    {
-        var path = FilePath;
-        var temporary = path + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, map);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Native preferences: {FILE_NAME} could not be written ({e.GetType().Name})");
-        }
-    }
+    private static void Write(Dictionary<string, string> map) =>
+        AtomicFile.TryWrite(FilePath, JsonSerializer.SerializeToUtf8Bytes(map, SdkJsonContext.Default.DictionaryStringString), "Native preferences");
 }

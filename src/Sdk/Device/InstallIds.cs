@@ -1,4 +1,6 @@
+using System.Text;
 using Engine.Platform;
+using Engine.Storage;
 
 namespace Sdk.Device;
 
@@ -34,8 +36,7 @@ public static class InstallIds
                 }
 
                 var made = Guid.NewGuid().ToString("D");
-                Directory.CreateDirectory(Application.DataPath);
-                File.WriteAllText(path, made);
+                AtomicFile.Write(path, Encoding.ASCII.GetBytes(made));
                 return made;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
+using Engine.Storage;
 using Sdk.Settings;
 using Sdk.StandIns;
 
@@ -8,7 +9,7 @@ namespace Sdk.Notifications;
 /// <summary>
 /// The local-notification stand-in: the post-notifications permission, channels, scheduling
 /// and cancel-all. What is scheduled is kept in a ledger, notifications.json in the data
-/// folder (written whole through a temporary file), so it can be looked at between runs.
+/// folder (replaced whole through <see cref="AtomicFile"/>), so it can be looked at between runs.
 /// Scheduling on a channel that was never registered throws, as the platform refuses it.
 /// </summary>
 public static class NotificationCenter
@@ -17,7 +18,6 @@ public static class NotificationCenter
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
     private static readonly Lock _gate = new();
-    private static readonly JsonSerializerOptions _options = new() { WriteIndented = true };
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
@@ -108,7 +108,7 @@ public static class NotificationCenter
         {
             if (File.Exists(LedgerPath))
             {
-                return JsonSerializer.Deserialize<NotificationLedger>(File.ReadAllText(LedgerPath), _options) ?? new NotificationLedger();
+                return JsonSerializer.Deserialize(File.ReadAllText(LedgerPath), NotificationLedgerJsonContext.Default.NotificationLedger) ?? new NotificationLedger();
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -119,18 +119,6 @@ public static class NotificationCenter
         return new NotificationLedger();
     }
 
-    private static void WriteLedger()
-    {
-        var temporary = LedgerPath + ".tmp";
-        try
-        {
-            Directory.CreateDirectory(Application.DataPath);
-            File.WriteAllText(temporary, JsonSerializer.Serialize(Ledger, _options));
-            File.Move(temporary, LedgerPath, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Notification stand-in: {LEDGER_FILE} could not be written ({e.GetType().Name})");
-        }
-    }
+    private static void WriteLedger() =>
+        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
 }

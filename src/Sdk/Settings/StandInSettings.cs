@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Platform;
 using Sdk.Network;
 
@@ -14,15 +13,6 @@ namespace Sdk.Settings;
 public sealed class StandInSettings
 {
     public const string FILE_NAME = "stand-ins.json";
-
-    private static readonly JsonSerializerOptions _options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.CamelCase) },
-    };
 
     private static volatile StandInSettings _current = new();
 
@@ -69,7 +59,7 @@ public sealed class StandInSettings
         {
             if (File.Exists(path))
             {
-                settings = JsonSerializer.Deserialize<StandInSettings>(File.ReadAllText(path), _options) ?? new StandInSettings();
+                settings = JsonSerializer.Deserialize(File.ReadAllText(path), StandInSettingsJsonContext.Default.StandInSettings) ?? new StandInSettings();
                 settings.Normalise();
             }
         }
@@ -87,7 +77,7 @@ public sealed class StandInSettings
     /// <summary>Parses settings text (the file's form); for tests and tools.</summary>
     public static StandInSettings Parse(string json)
     {
-        var settings = JsonSerializer.Deserialize<StandInSettings>(json, _options) ?? new StandInSettings();
+        var settings = JsonSerializer.Deserialize(json, StandInSettingsJsonContext.Default.StandInSettings) ?? new StandInSettings();
         settings.Normalise();
         return settings;
     }

@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Storage;
 using Xunit;
 
@@ -124,6 +125,7 @@ public sealed class JsonTests
         Json.FromJsonOverwrite(text, settings);
 
         Assert.Null(Json.FromJson<SettingsRecord>(text));
+        Assert.Null(Json.FromJsonWhole<SettingsRecord>(text));
         Assert.Equal(4, settings.imposterCount);
     }
 
@@ -133,8 +135,6 @@ public sealed class JsonTests
     [InlineData("[1,2]")]
     [InlineData("42")]
     [InlineData("\"text\"")]
-    [InlineData("{\"imposterCount\":\"three\"}")]
-    [InlineData("{\"listPlayers\":\"Ada\"}")]
     [InlineData("{\"imposterCount\":2,}")]
     public void TextThatIsNotARecordThrowsAFormatError(string text)
     {
@@ -142,6 +142,83 @@ public sealed class JsonTests
 
         Assert.Throws<JsonFormatException>(() => Json.FromJson<SettingsRecord>(text));
         Assert.Throws<JsonFormatException>(() => Json.FromJsonOverwrite(text, settings));
+        Assert.Throws<JsonFormatException>(() => Json.FromJsonWhole<SettingsRecord>(text));
         Assert.Equal(SETTINGS_TEXT, Json.ToJson(settings));
+    }
+
+    public static TheoryData<string, string, string[]> OneBadFieldTexts => new()
+    {
+        // A wrong-typed field keeps its default; every other field is read.
+        {
+            """{"imposterCount":"three","timeLimit":4.5,"mode":1}""",
+            """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":4.5,"isUseTimeLimit":false,"mode":1,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+            ["SettingsRecord.imposterCount"]
+        },
+        {
+            """{"listPlayers":"Ada","imposterCount":2.5,"isUseTimeLimit":1,"mode":null,"isShowCategoryName":true}""",
+            """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":2.0,"isUseTimeLimit":false,"mode":0,"isShowCategoryName":true,"isShowHintToImposter":false}""",
+            ["SettingsRecord.listPlayers", "SettingsRecord.imposterCount", "SettingsRecord.isUseTimeLimit", "SettingsRecord.mode"]
+        },
+        {
+            """{"listPlayers":["Ada",3],"imposterCount":99999999999,"timeLimit":"fast","isShowImposterCount":true}""",
+            """{"listPlayers":["Player 1","Player 2","Player 3"],"imposterCount":1,"isShowImposterCount":true,"isRandomImposterNumber":false,"timeLimit":2.0,"isUseTimeLimit":false,"mode":0,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+            ["SettingsRecord.listPlayers", "SettingsRecord.imposterCount", "SettingsRecord.timeLimit"]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneBadFieldTexts))]
+    public void AWrongTypedFieldCostsOnlyThatFieldAndIsNamedInAWarning(string text, string kept, string[] named)
+    {
+        using var log = Log.Capture();
+
+        var read = Json.FromJson<SettingsRecord>(text)!;
+        var overwritten = new SettingsRecord();
+        Json.FromJsonOverwrite(text, overwritten);
+
+        Assert.Equal(kept, Json.ToJson(read));
+        Assert.Equal(kept, Json.ToJson(overwritten));
+        var warnings = log.Messages(ELogLevel.Warning).ToList();
+        Assert.All(named, field => Assert.Contains(warnings, w => w.Contains(field, StringComparison.Ordinal)));
+        Assert.Equal(named.Length * 2, warnings.Count);
+        Assert.Throws<JsonFormatException>(() => Json.FromJsonWhole<SettingsRecord>(text));
+    }
+
+    [Fact]
+    public void ABadFieldInsideANestedRecordOrListEntryCostsOnlyThatFieldOrEntry()
+    {
+        using var log = Log.Capture();
+
+        var categories = Json.FromJson<CategoriesRecord>(
+            """{"listDefaultWordModeSelection":[5],"categoryCustomDatas":[{"id":"one","namePack":"Mine","words":["a"]},7,null,{"id":2,"words":"b"}]}""")!;
+        var sample = Json.FromJson<SampleRecord>("""{"baseId":"x","name":"kept","nested":{"id":3,"isSelected":"yes"}}""")!;
+
+        Assert.Equal(
+            """{"listDefaultWordModeSelection":[5],"listDefaultQuestionModeSelection":[0,1],"categoryCustomDatas":[{"id":0,"isSelected":false,"namePack":"Mine","words":["a"]},null,{"id":2,"isSelected":false,"namePack":null,"words":[]}]}""",
+            Json.ToJson(categories));
+        Assert.Equal(7, sample.baseId);
+        Assert.Equal("kept", sample.name);
+        Assert.Equal(3, sample.nested!.id);
+        Assert.True(log.Contains(ELogLevel.Warning, "PackRecord.id"));
+        Assert.True(log.Contains(ELogLevel.Warning, "PackRecord.words"));
+        Assert.True(log.Contains(ELogLevel.Warning, "entry 1 of a list of PackRecord"));
+        Assert.True(log.Contains(ELogLevel.Warning, "SampleRecord.baseId"));
+        Assert.True(log.Contains(ELogLevel.Warning, "PackRecord.isSelected"));
+    }
+
+    [Fact]
+    public void ARecordWithoutAContractIsRefusedWithAMessageSayingSo()
+    {
+        var toJson = Assert.Throws<ArgumentException>(() => Json.ToJson(new UnlistedRecord()));
+        var fromJson = Assert.Throws<ArgumentException>(() => Json.FromJson<UnlistedRecord>("{}"));
+
+        Assert.Contains("UnlistedRecord has no JSON contract", toJson.Message);
+        Assert.Contains("UnlistedRecord has no JSON contract", fromJson.Message);
+    }
+
+    /// <summary>A record that no registered context lists.</summary>
+    private sealed class UnlistedRecord
+    {
+        public int value = 1;
     }
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Engine.Platform;
 using Engine.Storage;
 using StoreWriter;
@@ -63,19 +62,5 @@ public sealed class PreferenceCrashTests : IDisposable
         Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
     }
 
-    private static Process StartWriter(string path)
-    {
-        var writer = typeof(PreferenceCrashTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .Single(a => a.Key == "StoreWriterPath").Value!;
-        Assert.True(File.Exists(writer), $"{writer} is not built");
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(path);
-        return Process.Start(start)!;
-    }
+    private static Process StartWriter(string path) => Process.Start(WriterStart.For(typeof(PreferenceCrashTests).Assembly, path))!;
 }

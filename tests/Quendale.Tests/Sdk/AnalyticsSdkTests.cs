@@ -108,6 +108,39 @@ public sealed class AnalyticsSdkTests : IDisposable
         Assert.Equal(new Dictionary<string, string> { ["language"] = "fr" }, AnalyticsSdk.UserProperties);
     }
 
+    [Fact]
+    public void TheEventLogIsStrictJsonLinesWithNoByteOrderMarkAndRotatesWholeLines()
+    {
+        Start();
+        var pack = new string('é', 200);
+        var folder = _scope.DataPath;
+        var current = Path.Combine(folder, AnalyticsSdk.EVENT_LOG_FILE);
+        var rotated = Path.Combine(folder, "analytics.1.jsonl");
+        var count = 0;
+        while (!File.Exists(rotated))
+        {
+            AnalyticsSdk.LogEvent("level_start", new AnalyticsParameter("level", (long)count++), new AnalyticsParameter("pack", pack));
+        }
+
+        var levels = new List<long>();
+        foreach (var file in new[] { rotated, current })
+        {
+            var bytes = File.ReadAllBytes(file);
+            Assert.False(bytes.AsSpan().StartsWith("\uFEFF"u8), $"{Path.GetFileName(file)} starts with a byte-order mark");
+            Assert.InRange(bytes.Length, 1, 1024 * 1024);
+            Assert.Equal((byte)'\n', bytes[^1]);
+            foreach (var line in new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n')[..^1])
+            {
+                // Strict: one object a line, nothing before or after it, no comments or trailing commas.
+                using var document = JsonDocument.Parse(line, new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
+                Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
+                levels.Add(document.RootElement.GetProperty("parameters")[0].GetProperty("value").GetInt64());
+            }
+        }
+
+        Assert.Equal(Enumerable.Range(0, count).Select(n => (long)n), levels);
+    }
+
     private void Start()
     {
         var check = AnalyticsApp.CheckAndFixDependenciesAsync();

@@ -14,11 +14,12 @@ public sealed class AudioConfig
 {
     public const string CONTENT_PATH = "audio/AudioConfig.json";
 
+    // Internal rather than private so the generated JSON contract can fill them.
     [JsonInclude]
-    private List<Entry> _entries = [];
+    internal List<Entry> _entries = [];
 
     [JsonInclude]
-    private string _path = "";
+    internal string _path = "";
 
     public AudioConfig()
     {

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
+using Game.Script.GameData;
 
 namespace Game.SDK;
 
@@ -15,7 +16,6 @@ public static class ConfigHandler
     public const string SETTINGS_FILE = "sdk-ids.json";
     public const string ENVIRONMENT_PREFIX = "QUENDALE_SDK_";
 
-    private static readonly JsonSerializerOptions _options = new() { IncludeFields = true };
     private static Config? _config;
 
     /// <summary>The resource name of the configuration.</summary>
@@ -45,7 +45,7 @@ public static class ConfigHandler
         {
             if (File.Exists(file))
             {
-                config = JsonSerializer.Deserialize<Config>(File.ReadAllText(file), _options) ?? new Config();
+                config = JsonSerializer.Deserialize(File.ReadAllText(file), GameJsonContext.Default.Config) ?? new Config();
                 config.ids ??= new IDs();
                 config.ids.ids ??= [];
             }
@@ -72,7 +72,7 @@ public static class ConfigHandler
         {
             if (File.Exists(file))
             {
-                var map = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
+                var map = JsonSerializer.Deserialize(File.ReadAllText(file), GameJsonContext.Default.DictionaryStringString) ?? [];
                 foreach (var (name, value) in map)
                 {
                     if (TryParseName(name, out var key))

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Platform;
+using Game.Script.GameData;
 
 namespace OV.Utils;
 
@@ -58,7 +59,7 @@ public static class PlayerPrefsNative
             return null;
         }
 
-        var map = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path));
+        var map = JsonSerializer.Deserialize(File.ReadAllText(path), GameJsonContext.Default.DictionaryStringString);
         return map != null && map.TryGetValue(key, out var value) ? value : null;
     }
 

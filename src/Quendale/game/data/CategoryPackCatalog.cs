@@ -74,7 +74,7 @@ public static class CategoryPackCatalog
         PackListEntry? entry;
         try
         {
-            entry = Json.FromJson<PackListEntry>(KindsAsNumbers(element));
+            entry = Json.FromJsonWhole<PackListEntry>(KindsAsNumbers(element));
         }
         catch (JsonFormatException e)
         {

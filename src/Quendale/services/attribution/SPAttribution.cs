@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
 using Engine.Platform;
 
@@ -8,13 +9,12 @@ public sealed class SPAttribution : Component
 {
     public const float APP_OPEN_DELAY_SECONDS = 1.0f;
 
-    private static readonly string[] _adapterTypes =
-    [
-        "Spendara.Attribution.SPAdjustAdapter",
-        "Spendara.Attribution.SPAppsflyerAdapter",
-        "Spendara.Attribution.SPSingularAdapter",
-        "Spendara.Attribution.SPMMP",
-    ];
+    private const string ADJUST_ADAPTER = "Spendara.Attribution.SPAdjustAdapter";
+    private const string APPSFLYER_ADAPTER = "Spendara.Attribution.SPAppsflyerAdapter";
+    private const string SINGULAR_ADAPTER = "Spendara.Attribution.SPSingularAdapter";
+    private const string BASE_ADAPTER = "Spendara.Attribution.SPMMP";
+
+    private static readonly string[] _adapterTypes = [ADJUST_ADAPTER, APPSFLYER_ADAPTER, SINGULAR_ADAPTER, BASE_ADAPTER];
 
     internal static SPAttribution? instance;
 
@@ -66,7 +66,7 @@ public sealed class SPAttribution : Component
     {
         foreach (var name in _adapterTypes)
         {
-            var type = Type.GetType(name) ?? AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetType(name)).FirstOrDefault(t => t != null);
+            var type = AdapterType(name);
             if (type == null || !typeof(SPMMP).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
             {
                 continue;
@@ -79,4 +79,15 @@ public sealed class SPAttribution : Component
 
         return null;
     }
+
+    // Each name is looked up as a literal, so an ahead-of-time build keeps the type and its constructor.
+    [return: DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)]
+    private static Type? AdapterType(string name) => name switch
+    {
+        ADJUST_ADAPTER => Type.GetType(ADJUST_ADAPTER),
+        APPSFLYER_ADAPTER => Type.GetType(APPSFLYER_ADAPTER),
+        SINGULAR_ADAPTER => Type.GetType(SINGULAR_ADAPTER),
+        BASE_ADAPTER => Type.GetType(BASE_ADAPTER),
+        _ => null,
+    };
 }

@@ -144,7 +144,6 @@ public sealed class SavedRecordTests : GameTest
 
     [Theory]
     [InlineData(SETTINGS, "{\"listPlayers\":[\"Ann\",", DEFAULT_SETTINGS)]
-    [InlineData(SETTINGS, "{\"imposterCount\":\"three\"}", DEFAULT_SETTINGS)]
     [InlineData(CATEGORY, "[0,1,2]", DEFAULT_CATEGORY)]
     [InlineData(CATEGORY, "not json at all", DEFAULT_CATEGORY)]
     public void ATextThatIsNotTheRecordIsKeptAsideAndTheDefaultsAreUsed(string key, string stored, string defaults)
@@ -156,6 +155,28 @@ public sealed class SavedRecordTests : GameTest
         Assert.Equal(defaults, Stored(key));
         Assert.Equal(stored, Stored(key + ".corrupt"));
         Assert.Contains(Errors, e => e.StartsWith(key, StringComparison.Ordinal) && e.Contains(".corrupt", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(
+        SETTINGS,
+        """{"listPlayers":["Ann","Bo","Cy"],"imposterCount":"three","timeLimit":4.0,"mode":true,"isUseTimeLimit":true}""",
+        """{"listPlayers":["Ann","Bo","Cy"],"imposterCount":0,"isShowImposterCount":false,"isRandomImposterNumber":false,"timeLimit":4.0,"isUseTimeLimit":true,"mode":0,"isShowCategoryName":false,"isShowHintToImposter":false}""",
+        "GameSettingData.imposterCount|GameSettingData.mode")]
+    [InlineData(
+        CATEGORY,
+        """{"listDefaultWordModeSelection":"all","listDefaultQuestionModeSelection":[1],"categoryCustomDatas":[{"id":0,"isSelected":"yes","namePack":"Mine","words":["Sun (hot)"]}]}""",
+        """{"listDefaultWordModeSelection":[0,1,2,3],"listDefaultQuestionModeSelection":[1],"categoryCustomDatas":[{"id":0,"isSelected":false,"namePack":"Mine","words":["Sun (hot)"]}]}""",
+        "CategoryData.listDefaultWordModeSelection|CategoryCustomData.isSelected")]
+    public void AWrongTypedFieldLosesOnlyThatFieldWithAWarningNamingIt(string key, string stored, string expected, string fields)
+    {
+        Preferences.SetString(key, stored);
+
+        Load(key);
+
+        Assert.Equal(expected, Stored(key));
+        Assert.False(Preferences.HasKey(key + SavedRecord.CORRUPT_SUFFIX));
+        Assert.All(fields.Split('|'), field => Assert.Contains(Warnings, w => w.Contains(field, StringComparison.Ordinal)));
     }
 
     [Fact]
