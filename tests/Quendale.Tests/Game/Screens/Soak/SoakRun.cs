@@ -1,13 +1,15 @@
 using System.Diagnostics;
+using Engine.Hosting;
 using Engine.Platform;
+using Engine.Storage;
 using Sdk.Analytics;
 
 namespace Quendale.Tests.Game.Screens.Soak;
 
 /// <summary>
 /// Plays many rounds of one mode through the screens, headless, on a fresh private data folder
-/// with the file-backed preference store, the log file and the analytics event log, as the
-/// program keeps them. Memory is measured after a full collection once the warm-up rounds have
+/// held with the program's lock, with the file-backed preference store, the log file and the
+/// analytics event log, as the program keeps them. Memory is measured after a full collection once the warm-up rounds have
 /// filled the pools and caches, and again after the last round. A round that logs an error
 /// stops the soak.
 /// </summary>
@@ -27,6 +29,14 @@ public static class SoakRun
         _ => throw new ArgumentException($"No soak of mode '{mode}'; the modes are {WORD} and {QUESTION}.", nameof(mode)),
     };
 
+    /// <summary>The preference store the program uses: the file in the data folder, written at the end of each frame.</summary>
+    public static FilePreferenceStore ProgramStore(string dataFolder) =>
+        new(Path.Combine(dataFolder, FilePreferenceStore.FILE_NAME)) { WriteBehind = true };
+
+    /// <summary>Saves the preferences at the end of every frame of <paramref name="runtime"/>, as the program does.</summary>
+    public static void SaveAtFrameEnd(Runtime runtime) =>
+        runtime.AddStage(EFrameStage.EndOfFrame, "Preferences", () => Preferences.Save());
+
     /// <summary>
     /// Plays <paramref name="rounds"/> rounds in all, the first <see cref="WARM_UP_ROUNDS"/> (or a
     /// tenth, when fewer) before the start is measured; <paramref name="progress"/> hears the rounds played.
@@ -36,6 +46,7 @@ public static class SoakRun
         var warmUp = Math.Min(WARM_UP_ROUNDS, rounds / 10);
         var folder = Directory.CreateTempSubdirectory("quendale-soak-").FullName;
         var watch = Stopwatch.StartNew();
+        var folderLock = DataFolderLock.TryTake(folder) ?? throw new InvalidOperationException($"The soak's data folder {folder} is held by another process.");
         Log.OpenFile(Path.Combine(folder, LOG_FILE));
         try
         {
@@ -75,6 +86,7 @@ public static class SoakRun
         finally
         {
             Log.CloseFile();
+            folderLock.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -1,4 +1,3 @@
-using Engine.Storage;
 using Quendale.Tests.Game.Screens.Word;
 
 namespace Quendale.Tests.Game.Screens.Soak;
@@ -14,8 +13,10 @@ public sealed class WordSoak : WordScreenTest, ISoakGame
     private const int SESSION = 4;
 
     public WordSoak(string dataFolder, int seed)
-        : base(seed, new FilePreferenceStore(Path.Combine(dataFolder, FilePreferenceStore.FILE_NAME)), dataFolder)
+        : base(seed, SoakRun.ProgramStore(dataFolder), dataFolder: dataFolder)
     {
+        SoakRun.SaveAtFrameEnd(Runtime);
+
         // A capture held over a whole soak would itself be the leak; the soak checks each round's own lines.
         Scope.LogLines.Dispose();
     }
