@@ -57,14 +57,15 @@ public static class XDoTool
     public static void Type(string text)
     {
         var run = new System.Text.StringBuilder();
-        foreach (var c in text)
+        foreach (var c in text.EnumerateRunes())
         {
-            if (char.IsAscii(c))
+            if (c.IsAscii)
             {
-                run.Append(c);
+                run.Append(c.ToString());
                 continue;
             }
 
+            // By code point, so a letter beyond the first 65536 (an emoji) goes as one key, not two halves.
             Flush(run);
             Check(Run("type", "--delay", "300", c.ToString()));
             Thread.Sleep(300);

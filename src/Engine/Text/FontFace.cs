@@ -103,7 +103,7 @@ public sealed class FontFace
         {
             return new FontFace(name, File.ReadAllBytes(path), index);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException or OutOfMemoryException)
+        catch (Exception e)
         {
             Log.Error($"Font '{path}' could not be loaded: {e.Message}");
             return null;

@@ -81,7 +81,7 @@ public sealed class SystemFontFallback : IFontFallback
             Log.Info($"System font '{path}' joins the text fallbacks");
             return face;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e)
         {
             Log.Info($"System font '{path}' is not used: {e.Message}");
             return null;

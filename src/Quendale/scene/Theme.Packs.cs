@@ -31,7 +31,7 @@ public static partial class Theme
     public const float PACK_GRID_SIDE = 48;
     public const float PACK_TILE_GAP = 28;
     public const float PACK_RING = 8;
-    public const float PACK_ICON = 140;
+    public const float PACK_ICON = 128;
     public const float FIELD_HEIGHT = 140;
     public const float ENTRY_ROW_HEIGHT = 124;
     public const float LANGUAGE_ROW_HEIGHT = 140;

@@ -39,9 +39,6 @@ public static partial class Theme
 
     public static readonly Color ANSWER_FIELD_TEXT = Color.FromHex("#1B1740");
 
-    /// <summary>The dimmed stand-in under Submit while there is nothing to send.</summary>
-    public static readonly Color ANSWER_SUBMIT_IDLE = Color.FromHex("#3A3470");
-
     public const float REVEAL_BADGE_SIZE = 132;
     public const float ANSWER_ROW_BADGE = 88;
     public const float ANSWER_FIELD_HEIGHT = 150;

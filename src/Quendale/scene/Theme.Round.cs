@@ -14,6 +14,12 @@ public static partial class Theme
     /// <summary>The rim of the card's front.</summary>
     public static readonly Color CARD_BACK_DEEP = Color.FromHex("#4A2FB0");
 
+    /// <summary>The role side of the card, the same for crew and imposter: only its text tells them apart.</summary>
+    public static readonly Color CARD_FACE = SURFACE_RAISED;
+
+    /// <summary>The frame of the card's role side.</summary>
+    public static readonly Color CARD_FACE_RIM = OUTLINE;
+
     /// <summary>The flash of the tap hint.</summary>
     public static readonly Color TAP_FLASH = Color.FromHex("#FFFFFF66");
 
@@ -23,12 +29,15 @@ public static partial class Theme
     /// <summary>Rows that sit on a card face (category, hint).</summary>
     public static readonly Color FACE_PANEL = Color.FromHex("#1B174099");
 
-    /// <summary>The light strip that names whose card it is; the name on it is red.</summary>
-    public static readonly Color NAME_STRIP = Color.FromHex("#FFFFFFF2");
+    /// <summary>The dark strip that names whose card it is: the red name and the light words around it read on it.</summary>
+    public static readonly Color NAME_STRIP = Color.FromHex("#121018");
 
-    // Round type: the secret word must be read from across the table.
+    // Round type: the word on the result screen is read by everyone round the table.
     public const float TYPE_WORD = 136;
     public const float TYPE_TIMER = 200;
+
+    /// <summary>The word or hint on the card: read by its holder, too small to read across the table.</summary>
+    public const float TYPE_CARD_WORD = TYPE_HEADING;
 
     // The card.
     public const float CARD_WIDTH = 900;

@@ -37,7 +37,7 @@ public static partial class UiBuild
         var plate = AddPlate(o, Theme.ANSWER_FIELD, Theme.RADIUS_SMALL);
         var area = Node(o, "TextArea").Fill(left: 36, right: 36, top: 12, bottom: 12);
         area.AddComponent<RectMask>();
-        var hint = Text(area, "Placeholder", placeholderKey, fontSize, Theme.ANSWER_FIELD_TEXT.WithAlpha(0.45f), EHorizontalAlignment.Left);
+        var hint = Text(area, "Placeholder", placeholderKey, fontSize, Theme.ANSWER_FIELD_TEXT.WithAlpha(0.65f), EHorizontalAlignment.Left);
         hint.SceneObject.Fill();
         hint.Wrap = false;
         hint.Overflow = ETextOverflow.Ellipsis;

@@ -13,10 +13,11 @@ public sealed class AppOpenAd
 {
     private static int _loadsStarted;
     private static int _destroyed;
-    private readonly string _unitId;
     private bool _shown;
 
-    private AppOpenAd(string unitId) => _unitId = unitId;
+    private AppOpenAd(string unitId) => AdUnitId = unitId;
+
+    public string AdUnitId { get; }
 
     public event Action<AdValue>? OnAdPaid;
 
@@ -41,7 +42,9 @@ public sealed class AppOpenAd
     {
         _ = request;
         Interlocked.Increment(ref _loadsStarted);
-        var outcome = AdLoads.NextOutcome(EAdFormat.AppOpen, adUnitId);
+        var outcome = StandInSettings.Current.Ads.MobileAdsInitFails
+            ? new AdError(AdError.SCRIPTED, "Scripted mobile-ads start failure")
+            : AdLoads.NextOutcome(EAdFormat.AppOpen, adUnitId);
         Later.OnWorker(StandInSettings.Current.Ads.AppOpen.LatencySeconds, () =>
         {
             if (outcome != null)
@@ -64,7 +67,7 @@ public sealed class AppOpenAd
         _shown = true;
         Later.OnMainThread(0, () =>
         {
-            var shown = canShow ? new ShownAd(EAdFormat.AppOpen, _unitId, 0, () => Later.StartWorker(() => OnAdFullScreenContentClosed?.Invoke(), "App-open closed"), null) : null;
+            var shown = canShow ? new ShownAd(EAdFormat.AppOpen, 0, () => Later.StartWorker(() => OnAdFullScreenContentClosed?.Invoke(), "App-open closed"), null) : null;
             if (shown == null || !AdScreen.Present(shown))
             {
                 Later.StartWorker(() => OnAdFullScreenContentFailed?.Invoke(new AdError(AdError.SHOW_FAILED, "The ad could not be shown")), "App-open failed");

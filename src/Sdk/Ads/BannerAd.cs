@@ -65,6 +65,6 @@ public sealed class BannerAd : MediationAd
 
         AdScreen.ShowBanner(this);
         RaiseDisplayed();
-        MediationSdk.RaiseImpressions(EAdFormat.Banner, AdUnitId, Config.PlacementName);
+        MediationSdk.RaiseImpressions(EAdFormat.Banner, Config.PlacementName);
     }
 }

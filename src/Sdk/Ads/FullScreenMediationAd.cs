@@ -31,7 +31,7 @@ public abstract class FullScreenMediationAd : MediationAd
                 return;
             }
 
-            var shown = new ShownAd(Format, AdUnitId, Settings.StandInSettings.Current.Ads.RewardSeconds, () => Later.OnMainThread(0, () => OnAdClosed?.Invoke(Info), "Ad closed"), RewardHandler());
+            var shown = new ShownAd(Format, Settings.StandInSettings.Current.Ads.RewardSeconds, () => Later.OnMainThread(0, () => OnAdClosed?.Invoke(Info), "Ad closed"), RewardHandler());
             if (!AdScreen.Present(shown))
             {
                 RaiseDisplayFailed(new AdError(AdError.SHOW_FAILED, "Another ad is showing"));
@@ -39,7 +39,7 @@ public abstract class FullScreenMediationAd : MediationAd
             }
 
             RaiseDisplayed();
-            MediationSdk.RaiseImpressions(Format, AdUnitId, placementName);
+            MediationSdk.RaiseImpressions(Format, placementName);
         }, "Ad show");
     }
 

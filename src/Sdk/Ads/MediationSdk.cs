@@ -140,19 +140,32 @@ public static class MediationSdk
         Log.Info("Mediation stand-in: test suite opened");
     }
 
-    /// <summary>Raises the impression records of one displayed ad, each on its own worker thread.</summary>
-    internal static void RaiseImpressions(EAdFormat format, string unitId, string? placement)
+    /// <summary>
+    /// Raises the impression records of one displayed ad, each on its own worker thread. The
+    /// record names the unit by its placement kind, never by the configured unit id, which is
+    /// configuration and stays out of logs and analytics.
+    /// </summary>
+    internal static void RaiseImpressions(EAdFormat format, string? placement)
     {
         var ads = StandInSettings.Current.Ads;
         for (var i = 0; i < Math.Max(1, ads.ImpressionBurst); i++)
         {
-            var record = new ImpressionData(ads.Revenue, "desktop_network", unitId, FormatName(format), placement ?? "DefaultPlacement", "USD");
+            var record = new ImpressionData(ads.Revenue, "desktop_network", UnitName(format), FormatName(format), placement ?? "DefaultPlacement", "USD");
             Later.StartWorker(() => OnImpressionDataReady?.Invoke(record), "Mediation impression");
         }
     }
 
     /// <summary>Raises an impression callback without a record, as the SDK sometimes does (test aid).</summary>
     public static void RaiseEmptyImpression() => Later.StartWorker(() => OnImpressionDataReady?.Invoke(null), "Mediation impression");
+
+    /// <summary>How impression records and placeholders name a unit: by what it places, not by its id.</summary>
+    public static string UnitName(EAdFormat format) => format switch
+    {
+        EAdFormat.Banner => "banner",
+        EAdFormat.Interstitial => "interstitial",
+        EAdFormat.Rewarded => "rewarded",
+        _ => "app_open",
+    };
 
     internal static string FormatName(EAdFormat format) => format switch
     {

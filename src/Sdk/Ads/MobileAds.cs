@@ -1,3 +1,4 @@
+using Sdk.Settings;
 using Sdk.StandIns;
 
 namespace Sdk.Ads;
@@ -12,12 +13,14 @@ public static class MobileAds
 
     public static bool IsInitialized => _isInitialized;
 
+    /// <summary>Starts the SDK; the status answers on a worker thread, not ready when the settings script a failure.</summary>
     public static void Initialize(Action<InitializationStatus>? onComplete)
     {
+        var fails = StandInSettings.Current.Ads.MobileAdsInitFails;
         Later.OnWorker(0.1, () =>
         {
-            _isInitialized = true;
-            onComplete?.Invoke(new InitializationStatus(true));
+            _isInitialized = !fails;
+            onComplete?.Invoke(new InitializationStatus(!fails));
         }, "Mobile ads init");
     }
 

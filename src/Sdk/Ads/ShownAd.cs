@@ -12,18 +12,15 @@ public sealed class ShownAd
     private readonly Action? _onRewarded;
     private readonly double _rewardAt;
 
-    internal ShownAd(EAdFormat format, string unitId, double rewardSeconds, Action onClosed, Action? onRewarded)
+    internal ShownAd(EAdFormat format, double rewardSeconds, Action onClosed, Action? onRewarded)
     {
         Format = format;
-        UnitId = unitId;
         _onClosed = onClosed;
         _onRewarded = onRewarded;
         _rewardAt = Now + (onRewarded == null ? 0 : rewardSeconds);
     }
 
     public EAdFormat Format { get; }
-
-    public string UnitId { get; }
 
     public bool IsRewarded => _onRewarded != null;
 

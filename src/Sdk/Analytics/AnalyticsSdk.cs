@@ -4,6 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Platform;
 using Engine.Storage;
+using Sdk.StandIns;
 
 namespace Sdk.Analytics;
 
@@ -21,7 +22,7 @@ public static class AnalyticsSdk
     public const int MAX_NAME_LENGTH = 40;
 
     private static readonly Lock _gate = new();
-    private static readonly List<AnalyticsEvent> _events = [];
+    private static readonly RecentList<AnalyticsEvent> _events = new();
     private static readonly Dictionary<string, string> _userProperties = new(StringComparer.Ordinal);
     private static bool _collectionEnabled = true;
     private static bool _fileFailureLogged;
@@ -32,10 +33,10 @@ public static class AnalyticsSdk
         get { lock (_gate) { return _collectionEnabled; } }
     }
 
-    /// <summary>The events accepted in this run, oldest first.</summary>
+    /// <summary>The last events accepted in this run (at most <see cref="RecentList{T}.DEFAULT_CAPACITY"/>), oldest first.</summary>
     public static IReadOnlyList<AnalyticsEvent> Events
     {
-        get { lock (_gate) { return [.. _events]; } }
+        get { lock (_gate) { return _events.ToArray(); } }
     }
 
     public static IReadOnlyDictionary<string, string> UserProperties

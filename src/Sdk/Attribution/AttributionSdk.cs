@@ -7,13 +7,13 @@ namespace Sdk.Attribution;
 /// <summary>
 /// The attribution SDK stand-in: started with a developer key and an app id (checked for
 /// presence, never kept), it answers its start with conversion data on the main thread a frame
-/// or more later, and records every ad-revenue report and event for tests to read.
+/// or more later, and records the last ad-revenue reports and events for tests to read.
 /// </summary>
 public static class AttributionSdk
 {
     private static readonly Lock _gate = new();
-    private static readonly List<RevenueReport> _revenues = [];
-    private static readonly List<AttributionEvent> _events = [];
+    private static readonly RecentList<AttributionEvent> _events = new();
+    private static RecentList<RevenueReport> _revenues = new();
     private static IConversionDataListener? _listener;
     private static bool _hasDevKey;
     private static bool _isInitialized;
@@ -25,12 +25,12 @@ public static class AttributionSdk
 
     public static IReadOnlyList<RevenueReport> Revenues
     {
-        get { lock (_gate) { return [.. _revenues]; } }
+        get { lock (_gate) { return _revenues.ToArray(); } }
     }
 
     public static IReadOnlyList<AttributionEvent> Events
     {
-        get { lock (_gate) { return [.. _events]; } }
+        get { lock (_gate) { return _events.ToArray(); } }
     }
 
     public static void InitSdk(string devKey, string appId, IConversionDataListener? listener)
@@ -58,7 +58,8 @@ public static class AttributionSdk
             }
             else
             {
-                _listener?.OnConversionDataSuccess("{\"af_status\":\"Organic\",\"is_first_launch\":true}");
+                var firstLaunch = StandInSettings.Current.AttributionFirstLaunch ? "true" : "false";
+                _listener?.OnConversionDataSuccess("{\"af_status\":\"Organic\",\"is_first_launch\":" + firstLaunch + "}");
             }
         }, "Attribution conversion data");
     }
@@ -67,8 +68,14 @@ public static class AttributionSdk
     public static void RaiseAppOpenAttribution(string data) =>
         Later.OnMainThread(0, () => _listener?.OnAppOpenAttribution(data), "Attribution app open");
 
+    /// <summary>Keeps one ad-revenue report; throws when the settings script a failure.</summary>
     public static void LogAdRevenue(AdRevenueData data, Dictionary<string, string>? additionalParameters)
     {
+        if (StandInSettings.Current.AttributionRevenueFails)
+        {
+            throw new InvalidOperationException("Scripted ad-revenue report failure");
+        }
+
         lock (_gate)
         {
             // Kept as given, as an SDK that sends later would hold it.
@@ -84,11 +91,20 @@ public static class AttributionSdk
         }
     }
 
+    /// <summary>Keeps up to <paramref name="capacity"/> revenue reports until the next reset (tests that count more).</summary>
+    internal static void KeepRevenuesInMemory(int capacity)
+    {
+        lock (_gate)
+        {
+            _revenues = new RecentList<RevenueReport>(capacity);
+        }
+    }
+
     public static void Reset()
     {
         lock (_gate)
         {
-            _revenues.Clear();
+            _revenues = new RecentList<RevenueReport>();
             _events.Clear();
         }
 

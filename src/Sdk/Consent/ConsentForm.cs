@@ -8,8 +8,8 @@ namespace Sdk.Consent;
 
 /// <summary>
 /// The consent form: loaded from the SDK, shown once as a modal over the game with Accept and
-/// Decline. While it is up the app is paused, as on a phone. The answer is kept in the shared
-/// preferences in the SDK's own string form, then the dismissal callback runs a frame later.
+/// Decline. While it is up the app is paused, as on a phone. The answer is kept where the
+/// platform keeps the SDK's strings, in the SDK's own string form, then the dismissal callback runs a frame later.
 /// </summary>
 public sealed class ConsentForm
 {
@@ -93,7 +93,7 @@ public sealed class ConsentForm
             return;
         }
 
-        NativePreferences.SetStrings(new Dictionary<string, string?>
+        ConsentStore.SetStrings(new Dictionary<string, string?>
         {
             [ConsentStrings.ADDITIONAL_CONSENT_KEY] = accept ? ConsentStrings.ACCEPTED : ConsentStrings.DECLINED,
             [ConsentStrings.TC_STRING_KEY] = accept ? ConsentStrings.TC_ACCEPTED : ConsentStrings.TC_DECLINED,

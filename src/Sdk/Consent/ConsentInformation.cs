@@ -7,7 +7,7 @@ namespace Sdk.Consent;
 /// <summary>
 /// The consent stand-in's information: an update that answers a frame or more later on the main
 /// thread, the status, whether a form is available and whether ads may be requested. The status
-/// follows the scenario and the answer kept in the shared preferences.
+/// follows the scenario and the answer kept where the platform keeps it.
 /// </summary>
 public static class ConsentInformation
 {
@@ -48,7 +48,7 @@ public static class ConsentInformation
 
             _formAvailable = settings.Scenario != EConsentScenario.NoFormNeeded;
             _status = !_formAvailable ? EConsentStatus.NotRequired
-                : NativePreferences.GetString(ConsentStrings.ADDITIONAL_CONSENT_KEY) != null ? EConsentStatus.Obtained
+                : ConsentStore.GetString(ConsentStrings.ADDITIONAL_CONSENT_KEY) != null ? EConsentStatus.Obtained
                 : EConsentStatus.Required;
             onUpdated(null);
         }, "Consent update");
@@ -60,12 +60,12 @@ public static class ConsentInformation
         _resetCount++;
         _status = EConsentStatus.Unknown;
         _formAvailable = false;
-        NativePreferences.DeleteKeys(ConsentStrings.Keys);
+        ConsentStore.DeleteKeys(ConsentStrings.Keys);
     }
 
     internal static void Answered() => _status = EConsentStatus.Obtained;
 
-    /// <summary>Forgets the run's state; the shared-preferences file stays.</summary>
+    /// <summary>Forgets the run's state; the kept answer stays.</summary>
     public static void ResetForTests()
     {
         _status = EConsentStatus.Unknown;

@@ -17,6 +17,11 @@ public static class NotificationCenter
     public const string LEDGER_FILE = "notifications.json";
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
+    /// <summary>The platform's importance levels: none (0) to high (5); 3 is its default.</summary>
+    private const int MIN_IMPORTANCE = 0;
+    private const int MAX_IMPORTANCE = 5;
+    private const int DEFAULT_IMPORTANCE = 3;
+
     private static readonly Lock _gate = new();
     private static NotificationLedger? _ledger;
     private static bool? _permissionGranted;
@@ -102,21 +107,55 @@ public static class NotificationCenter
         }
     }
 
+    /// <summary>
+    /// The ledger as kept, repaired as it is read: a value that does not fit costs only its
+    /// field, a null list is empty, an entry without its id or channel is dropped, and the next
+    /// id follows the highest one kept; each repair is a warning. The next write stores the
+    /// repaired ledger.
+    /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        try
+        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in") ?? new NotificationLedger();
+        if (ledger.Channels == null)
         {
-            if (File.Exists(LedgerPath))
-            {
-                return JsonSerializer.Deserialize(File.ReadAllText(LedgerPath), NotificationLedgerJsonContext.Default.NotificationLedger) ?? new NotificationLedger();
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning($"Notification stand-in: {LEDGER_FILE} could not be read ({e.GetType().Name}); starting empty");
+            Warn("Channels is null; no channel is kept");
         }
 
-        return new NotificationLedger();
+        if (ledger.Scheduled == null)
+        {
+            Warn("Scheduled is null; no notification is kept");
+        }
+
+        var channels = ledger.Channels ?? [];
+        var scheduled = ledger.Scheduled ?? [];
+        var droppedChannels = channels.RemoveAll(c => c == null || c.Id == null);
+        var droppedScheduled = scheduled.RemoveAll(n => n == null || n.ChannelId == null);
+        if (droppedChannels + droppedScheduled > 0)
+        {
+            Warn($"{droppedChannels} channel(s) and {droppedScheduled} notification(s) without an id or channel are dropped");
+        }
+
+        for (var i = 0; i < channels.Count; i++)
+        {
+            if (channels[i].Importance is < MIN_IMPORTANCE or > MAX_IMPORTANCE)
+            {
+                Warn($"channel importance {channels[i].Importance} is outside {MIN_IMPORTANCE} to {MAX_IMPORTANCE}; {DEFAULT_IMPORTANCE} applies");
+                channels[i] = channels[i] with { Importance = DEFAULT_IMPORTANCE };
+            }
+        }
+
+        var nextId = scheduled.Count == 0 ? 1 : (int)Math.Min(int.MaxValue, scheduled.Max(n => (long)n.Id) + 1);
+        if (ledger.NextId < nextId)
+        {
+            Warn($"NextId {ledger.NextId} is not above the ids kept; {nextId} applies");
+            ledger.NextId = nextId;
+        }
+
+        ledger.Channels = channels;
+        ledger.Scheduled = scheduled;
+        return ledger;
+
+        static void Warn(string what) => Log.Warning($"Notification stand-in: {LEDGER_FILE}: {what}");
     }
 
     private static void WriteLedger() =>

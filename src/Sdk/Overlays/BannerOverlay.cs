@@ -44,7 +44,6 @@ internal sealed class BannerOverlay : Component
         rect.Pivot = new Vector2(0.5f, top ? 1 : 0);
         rect.SizeDelta = new Vector2(0, BannerLayout.HeightOf(banner.Config.Size));
         rect.AnchoredPosition = Vector2.Zero;
-        var unit = string.IsNullOrWhiteSpace(banner.AdUnitId) ? "(none)" : banner.AdUnitId;
-        Text.Text = $"{TITLE}\n{unit}";
+        Text.Text = $"{TITLE}\n{MediationSdk.UnitName(EAdFormat.Banner)}";
     }
 }

@@ -86,7 +86,6 @@ internal sealed class FullScreenAdOverlay : Component
     private static string DetailsOf(ShownAd shown)
     {
         var source = shown.Format == EAdFormat.AppOpen ? "mobile ads stand-in" : "ad mediation stand-in";
-        var unit = string.IsNullOrWhiteSpace(shown.UnitId) ? "(none)" : shown.UnitId;
-        return $"Ad unit: {unit}\nServed by the {source}";
+        return $"Ad unit: {MediationSdk.UnitName(shown.Format)}\nServed by the {source}";
     }
 }

@@ -8,6 +8,9 @@ public sealed class AdsSettings
 
     public double InitLatencySeconds { get; set; } = 0.3;
 
+    /// <summary>When set, the mobile-ads start (the SDK behind app-open ads) reports that it is not ready.</summary>
+    public bool MobileAdsInitFails { get; set; }
+
     public AdFormatSettings Banner { get; set; } = new();
 
     public AdFormatSettings Interstitial { get; set; } = new();

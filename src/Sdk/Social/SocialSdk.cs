@@ -12,7 +12,7 @@ namespace Sdk.Social;
 /// </summary>
 public static class SocialSdk
 {
-    private static readonly List<string> _sent = [];
+    private static readonly RecentList<string> _sent = new();
     private static bool _isInitialized;
     private static bool _isLoggedIn;
     private static int _initCount;
@@ -27,11 +27,17 @@ public static class SocialSdk
     public static int Activations => _activations;
 
     /// <summary>Requests and shares that went out ("request: title", "share: link").</summary>
-    public static IReadOnlyList<string> Sent => [.. _sent];
+    public static IReadOnlyList<string> Sent => _sent.ToArray();
 
     public static void Init(Action? onInitComplete)
     {
         _initCount++;
+        if (StandInSettings.Current.Social.InitFails)
+        {
+            // A start that never completes: the SDK stays uninitialised and its requests fail.
+            return;
+        }
+
         Later.OnMainThread(0.1, () =>
         {
             _isInitialized = true;

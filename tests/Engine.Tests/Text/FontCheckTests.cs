@@ -86,6 +86,19 @@ public sealed class FontCheckTests
     }
 
     [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(-1, false)]
+    public void AFontOfACollectionIsFoundByItsIndex(int index, bool found)
+    {
+        var collection = Collection(FontBytes.Regular());
+
+        var refusal = Record.Exception(() => Assert.True(FontFace.FromBytes("collection", collection, index).Covers('é')));
+
+        Assert.Equal(found, refusal == null);
+    }
+
+    [Theory]
     [InlineData(FontLibrary.REGULAR_FILE)]
     [InlineData(FontLibrary.BOLD_FILE)]
     [InlineData(FontLibrary.SYMBOLS_FILE)]
@@ -96,6 +109,25 @@ public sealed class FontCheckTests
         Assert.Equal(0, structure.BadGlyphCount);
         Assert.True(structure.KernTableUsable && structure.PositioningUsable);
         Assert.True(structure.GlyphCount > 1000);
+    }
+
+    /// <summary>A one-font collection: its header, then the font with its table offsets moved past the header.</summary>
+    private static byte[] Collection(byte[] font)
+    {
+        const int header = 16;
+        var collection = new byte[header + font.Length];
+        "ttcf"u8.CopyTo(collection);
+        FontBytes.SetU16(collection, 4, 1);
+        FontBytes.SetU32(collection, 8, 1);
+        FontBytes.SetU32(collection, 12, header);
+        font.CopyTo(collection, header);
+        for (var i = 0; i < FontBytes.U16(font, 4); i++)
+        {
+            var entry = header + 12 + (16 * i) + 8;
+            FontBytes.SetU32(collection, entry, FontBytes.U32(collection, entry) + header);
+        }
+
+        return collection;
     }
 
     /// <summary>A copy of the regular UI font with one kind of damage; refusals name it in their message through the face name.</summary>

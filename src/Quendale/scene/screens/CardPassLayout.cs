@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.UI;
+using Engine.UI.Layout;
 using Game.Script.Panel;
 using Game.Script.WordMode;
 
@@ -8,11 +9,20 @@ namespace Quendale.Scene.Screens;
 
 /// <summary>
 /// The card pass screen: Close top-left, and the big card. The card's front (purple) names the
-/// player who takes the phone and shows the tap hint; its role side is teal for the crew with
-/// the secret word, red for an imposter with the category and hint rows.
+/// player who takes the phone and shows the tap hint; its role side looks the same for everyone
+/// from across the table, and tells the holder their role up close: the crew's face gives the
+/// secret word, an imposter's the category and hint rows.
 /// </summary>
 internal static class CardPassLayout
 {
+    // The role side, from the top: the player's strip, the role line, the panel, Got it.
+    private const float FACE_TOP = 240;
+    private const float FACE_BOTTOM = Theme.CARD_PADDING + Theme.BUTTON_HEIGHT + 56;
+    private const float EMBLEM = 72;
+    private const float INTRO_HEIGHT = 140;
+    private const float HINT_HEIGHT = 330;
+    private const float WORD_HEIGHT = 230;
+
     internal static void Build(SceneObject screens)
     {
         var screen = ScreenBuild.Screen(screens, "DragCardPanel", out var root);
@@ -34,43 +44,59 @@ internal static class CardPassLayout
         UiBuild.AddPlate(card, Color.Clear, Theme.RADIUS_CARD);
         var button = card.AddComponent<Engine.UI.Controls.Button>();
 
-        // The role side: drawn once the card has turned past its edge.
-        var back = UiBuild.Plate(card, "Back", Theme.CREW, Theme.RADIUS_CARD);
+        // The role side: drawn once the card has turned past its edge. Crew and imposter faces
+        // share one colour, frame and layout, so the role shows only in the small emblem and
+        // words near the top and in the panel's text, read at arm's length.
+        var back = UiBuild.Plate(card, "Back", Theme.CARD_FACE, Theme.RADIUS_CARD);
         back.SceneObject.Fill();
+        var rim = UiBuild.Plate(back.SceneObject, "Rim", Theme.CARD_FACE_RIM, Theme.RADIUS_CARD - 16);
+        rim.RaycastTarget = false;
+        rim.SceneObject.Fill(24, 24, 24, 24);
+        var inner = UiBuild.Plate(back.SceneObject, "Face", Theme.CARD_FACE, Theme.RADIUS_CARD - 24);
+        inner.RaycastTarget = false;
+        inner.SceneObject.Fill(36, 36, 36, 36);
         var role = UiBuild.Node(back.SceneObject, "Role").Fill();
         var playerLine = UiBuild.Plate(role, "PlayerLine", Theme.NAME_STRIP, Theme.RADIUS_SMALL).SceneObject
-            .TopBand(130, top: Theme.CARD_PADDING, sideMargin: Theme.CARD_PADDING);
-        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, Theme.TEXT_ON_ACCENT, bold: true);
+            .TopBand(130, top: Theme.CARD_PADDING + 24, sideMargin: Theme.CARD_PADDING + 16);
+        var player = UiBuild.Text(playerLine, "Text", null, Theme.TYPE_LABEL, Theme.TEXT, bold: true);
         player.SceneObject.Fill(left: 24, right: 24);
         player.AutoSize = true;
         player.AutoSizeMax = Theme.TYPE_LABEL;
         player.AutoSizeMin = Theme.TYPE_SMALL * 0.7f;
         var textPlayer = UiBuild.ArgumentsText(player, "Card.PlayerLine", "");
 
-        var crew = UiBuild.Node(role, "Crew").Fill(top: 220, bottom: 280);
-        UiBuild.Text(crew, "Role", "Card.CrewRole", Theme.TYPE_TITLE, bold: true).SceneObject.TopBand(130, top: 20);
-        UiBuild.Text(crew, "Intro", "Card.CrewIntro", Theme.TYPE_BODY).SceneObject.TopBand(90, top: 220, sideMargin: Theme.CARD_PADDING);
-        var word = UiBuild.PlainText(crew, "Word", Theme.TYPE_WORD, bold: true);
-        word.SceneObject.Fill(left: Theme.CARD_PADDING, right: Theme.CARD_PADDING, top: 330, bottom: 60);
-        FitLarge(word, Theme.TYPE_WORD);
+        var crew = UiBuild.Node(role, "Crew").Fill(top: FACE_TOP, bottom: FACE_BOTTOM);
+        RoleLine(crew, "Card.CrewRole", line => UiBuild.TickBadge(line, "Emblem", EMBLEM));
+        // Both panels stack their text from the top in the same rhythm, so neither face's text
+        // sits where the other's never does.
+        var crewPanel = FacePanel(crew);
+        UiBuild.Column(crewPanel, Theme.GAP_SMALL, Padding.All(Theme.GAP));
+        var crewIntro = UiBuild.Text(crewPanel, "Intro", "Card.CrewIntro", Theme.TYPE_BODY);
+        crewIntro.SceneObject.Sized(INTRO_HEIGHT);
+        FitLarge(crewIntro, Theme.TYPE_BODY);
+        var word = UiBuild.PlainText(crewPanel, "Word", Theme.TYPE_CARD_WORD, bold: true);
+        word.SceneObject.Sized(WORD_HEIGHT);
+        FitLarge(word, Theme.TYPE_CARD_WORD);
 
-        var imposter = UiBuild.Node(role, "Imposter").Fill(top: 220, bottom: 280);
-        UiBuild.Text(imposter, "Role", "Card.ImposterRole", Theme.TYPE_TITLE, bold: true).SceneObject.TopBand(130, top: 20);
-        var intro = UiBuild.Text(imposter, "Intro", "Card.ImposterIntro", Theme.TYPE_BODY);
-        intro.SceneObject.TopBand(150, top: 170, sideMargin: Theme.CARD_PADDING);
+        var imposter = UiBuild.Node(role, "Imposter").Fill(top: FACE_TOP, bottom: FACE_BOTTOM);
+        RoleLine(imposter, "Card.ImposterRole", line => MarkBadge(line, "Emblem", "!", EMBLEM));
+        var imposterPanel = FacePanel(imposter);
+        UiBuild.Column(imposterPanel, Theme.GAP_SMALL, Padding.All(Theme.GAP));
+        var intro = UiBuild.Text(imposterPanel, "Intro", "Card.ImposterIntro", Theme.TYPE_BODY);
+        intro.SceneObject.Sized(INTRO_HEIGHT);
         FitLarge(intro, Theme.TYPE_BODY);
-        var categoryRow = UiBuild.Plate(imposter, "Category", Theme.FACE_PANEL, Theme.RADIUS_SMALL).SceneObject
-            .TopBand(Theme.CARD_ROW_HEIGHT, top: 360, sideMargin: Theme.CARD_PADDING);
+        // The rows are text on the panel, with no plates of their own: what they hold stays
+        // as much a matter of reading as the crew's word is.
+        var categoryRow = UiBuild.Node(imposterPanel, "Category").Sized(Theme.CARD_ROW_HEIGHT);
         var category = UiBuild.Text(categoryRow, "Text", null, Theme.TYPE_LABEL, bold: true);
         category.SceneObject.Fill(left: 24, right: 24);
         FitLarge(category, Theme.TYPE_LABEL);
         var textCategory = UiBuild.ArgumentsText(category, "Card.Category", "");
-        var hintRow = UiBuild.Plate(imposter, "Hint", Theme.FACE_PANEL, Theme.RADIUS_SMALL).SceneObject
-            .TopBand(330, top: 540, sideMargin: Theme.CARD_PADDING);
+        var hintRow = UiBuild.Node(imposterPanel, "Hint").Sized(HINT_HEIGHT);
         UiBuild.Text(hintRow, "Intro", "Card.HintIntro", Theme.TYPE_SMALL, Theme.TEXT_MUTED).SceneObject.TopBand(70, top: 24);
-        var hint = UiBuild.PlainText(hintRow, "Word", Theme.TYPE_HEADING * 1.25f, bold: true);
+        var hint = UiBuild.PlainText(hintRow, "Word", Theme.TYPE_CARD_WORD, bold: true);
         hint.SceneObject.Fill(left: 24, right: 24, top: 100, bottom: 24);
-        FitLarge(hint, Theme.TYPE_HEADING * 1.25f);
+        FitLarge(hint, Theme.TYPE_CARD_WORD);
 
         var gotIt = UiBuild.Button(role, "GotIt", "Card.GotIt", EButtonStyle.Primary, Theme.TYPE_BODY);
         Engine.UI.Controls.KeyShortcut.Submit(gotIt);
@@ -120,7 +146,7 @@ internal static class CardPassLayout
             _humanRoot = crew,
             _imposterRoot = imposter,
             _backgroundCard = back,
-            _backgroundAvailables = [Theme.CREW, Theme.IMPOSTER],
+            _backgroundAvailables = [Theme.CARD_FACE, Theme.CARD_FACE],
             _textHumanWord = word,
             _textImposterWord = hint,
             _textPlayer = textPlayer,
@@ -132,6 +158,44 @@ internal static class CardPassLayout
         };
         card.AddComponent(control);
         return control;
+    }
+
+    /// <summary>
+    /// The role near the top of a face: a small emblem and the role's name beside it, the same
+    /// size and colour for crew and imposter.
+    /// </summary>
+    private static void RoleLine(SceneObject face, string roleKey, Func<SceneObject, SceneObject> makeEmblem)
+    {
+        var line = UiBuild.Node(face, "RoleLine").TopBand(EMBLEM, top: 0, sideMargin: Theme.CARD_PADDING + 16);
+        var row = UiBuild.Row(line, Theme.GAP_SMALL);
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        makeEmblem(line).Sized(EMBLEM, EMBLEM);
+        var name = UiBuild.Text(line, "Role", roleKey, Theme.TYPE_LABEL, Theme.TEXT_MUTED, bold: true);
+        name.Wrap = false;
+        name.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = EFitMode.PreferredSize;
+        name.SceneObject.Sized(EMBLEM);
+    }
+
+    /// <summary>The panel under the role line that holds what the player must know.</summary>
+    private static SceneObject FacePanel(SceneObject face)
+    {
+        var panel = UiBuild.Plate(face, "Panel", Theme.FACE_PANEL, Theme.RADIUS_SMALL);
+        panel.RaycastTarget = false;
+        return panel.SceneObject.Fill(left: Theme.CARD_PADDING + 16, right: Theme.CARD_PADDING + 16, top: EMBLEM + Theme.GAP);
+    }
+
+    /// <summary>A round badge in the accent colour with a short mark on it, as large as the crew's tick badge.</summary>
+    private static SceneObject MarkBadge(SceneObject parent, string name, string mark, float size)
+    {
+        var badge = UiBuild.Plate(parent, name, Theme.ACCENT, size / 2);
+        badge.RaycastTarget = false;
+        badge.SceneObject.Rect.SizeDelta = new Vector2(size, size);
+        var glyph = UiBuild.Text(badge.SceneObject, "Mark", null, size * 0.7f, Theme.TEXT_ON_ACCENT, bold: true);
+        glyph.Text = mark;
+        glyph.RichText = false;
+        glyph.SceneObject.Fill();
+        return badge.SceneObject;
     }
 
     /// <summary>Big text that shrinks to fit its box rather than run out of it.</summary>

@@ -19,7 +19,8 @@ internal static class CategorySelectionLayout
     private const float SUBHEADER_HEIGHT = 110;
     private const float GRID_TOP = SUBHEADER_TOP + SUBHEADER_HEIGHT + Theme.GAP;
     private const float BAR_HEIGHT = 88;
-    private const float TILE_ICON_TOP = 22;
+    private const float TILE_ICON_TOP = 20;
+    private const float TILE_TITLE_GAP = 8;
     private const float TILE_COUNT_HEIGHT = 50;
     private const float TILE_COUNT_BOTTOM = 18;
     private const float BAR_BOTTOM = Theme.MARGIN + Theme.BUTTON_HEIGHT + Theme.GAP;
@@ -133,7 +134,7 @@ internal static class CategorySelectionLayout
         var title = UiBuild.PlayerText(face.SceneObject, "Name", Theme.TYPE_LABEL, Theme.TEXT, Engine.Text.EHorizontalAlignment.Center);
         title.Bold = true;
         title.LineSpacing = 0.9f;
-        title.SceneObject.Fill(left: 20, right: 20, top: TILE_ICON_TOP + Theme.PACK_ICON + Theme.GAP_SMALL, bottom: TILE_COUNT_BOTTOM + TILE_COUNT_HEIGHT);
+        title.SceneObject.Fill(left: 20, right: 20, top: TILE_ICON_TOP + Theme.PACK_ICON + TILE_TITLE_GAP, bottom: TILE_COUNT_BOTTOM + TILE_COUNT_HEIGHT + TILE_TITLE_GAP);
 
         var countSmart = UiBuild.CountText(face.SceneObject, "Count", "Packs.WordCount", Theme.TYPE_SMALL, Theme.TEXT_MUTED);
         countSmart.SceneObject.BottomBand(TILE_COUNT_HEIGHT, bottom: TILE_COUNT_BOTTOM, sideMargin: 20);

@@ -74,8 +74,8 @@ internal static class DiscussionLayout
 
     /// <summary>
     /// One answer row, kept hidden as the template the list copies: the number badge, the name
-    /// and (once revealed) the imposter tag on one line, then the answer, or the imposters'
-    /// question in its red box. The row grows with its texts.
+    /// and (once revealed) the imposter tag on one line, then the answer, and once revealed the
+    /// imposters' question in its red box. The row grows with its texts; a long name wraps.
     /// </summary>
     private static BoxPlayerAnswerQuestion AnswerRowTemplate(SceneObject parent)
     {
@@ -84,7 +84,8 @@ internal static class DiscussionLayout
         panel.RaycastTarget = false;
         UiBuild.Column(row, Theme.GAP_SMALL, new Padding(Theme.GAP, Theme.GAP, Theme.GAP, Theme.GAP));
 
-        var head = UiBuild.Node(row, "Head").Sized(Theme.ANSWER_ROW_BADGE);
+        // The head is as tall as the badge, or as the name once it wraps beside the tag.
+        var head = UiBuild.Node(row, "Head");
         var line = UiBuild.Row(head, Theme.GAP, alignment: EChildAlignment.MiddleLeft);
         line.ChildForceExpandWidth = false;
         line.ChildForceExpandHeight = false;
@@ -95,9 +96,9 @@ internal static class DiscussionLayout
         number.SceneObject.Fill();
         number.Wrap = false;
         var name = UiBuild.Verbatim(head, "Name", Theme.TYPE_BODY, Theme.ANSWER_ROW_NAME, EHorizontalAlignment.Left, bold: true);
-        name.SceneObject.Sized(Theme.ANSWER_ROW_BADGE, flexibleWidth: 1);
-        name.Wrap = false;
-        name.Overflow = ETextOverflow.Ellipsis;
+        var nameSize = name.SceneObject.AddComponent<LayoutElement>();
+        nameSize.MinHeight = Theme.ANSWER_ROW_BADGE;
+        nameSize.FlexibleWidth = 1;
         var tag = UiBuild.Plate(head, "ImposterTag", Theme.IMPOSTER, Theme.RADIUS_SMALL);
         tag.RaycastTarget = false;
         tag.SceneObject.Sized(Theme.ANSWER_ROW_BADGE * 0.75f, Theme.ANSWER_IMPOSTER_TAG_WIDTH);

@@ -20,7 +20,8 @@ internal static class HomeLayout
 
         var glow = UiBuild.Plate(root, "Glow", Theme.BACKGROUND_TOP, 640);
         glow.RaycastTarget = false;
-        glow.SceneObject.Place(top, new Vector2(0, 420), new Vector2(1400, 1500));
+        // The glow behind the name and the icons ends above the menu; the column clips its sides.
+        glow.SceneObject.Place(top, new Vector2(0, 420), new Vector2(1400, 1320));
 
         var title = UiBuild.Text(root, "Title", "Home.Title", Theme.TYPE_DISPLAY * 1.25f, Theme.ACCENT, bold: true);
         title.SceneObject.Place(top, new Vector2(0, -240), new Vector2(1080 - 2 * Theme.MARGIN, 200));

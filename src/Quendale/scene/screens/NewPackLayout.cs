@@ -44,7 +44,7 @@ internal static class NewPackLayout
             _buttonCancel = cancel,
             _buttonCreate = create,
             _textCreate = create.SceneObject.Child("Label").GetComponent<Label>(),
-            _colorUnCreate = Theme.TEXT_ON_ACCENT.WithAlpha(0.35f),
+            _colorUnCreate = Theme.TEXT_ON_ACCENT.WithAlpha(0.7f),
             _colorCreate = Theme.TEXT_ON_ACCENT,
             _inputNamePack = name,
         }, EScreenMotion.Zoom);

@@ -21,6 +21,12 @@ internal static class PlayerQuestionLayout
         var (back, heading) = ScreenBuild.Header(root, null);
         var headingArgs = UiBuild.BindArguments(heading, "Question.ForPlayer", "");
 
+        // The heading carries the player's name, so in a long language it may take more lines,
+        // kept clear of the window's top edge.
+        UiBuild.FitLines(heading, Theme.TYPE_HEADING);
+        var inset = Theme.MARGIN + Theme.ICON_BUTTON;
+        heading.SceneObject.Fill(left: inset, right: inset, top: Theme.GAP, bottom: Theme.GAP_SMALL);
+
         var name = UiBuild.Verbatim(root, "PlayerName", Theme.TYPE_TITLE, Theme.ACCENT, bold: true);
         name.SceneObject.TopBand(140, Theme.HEADER_HEIGHT + Theme.GAP, Theme.MARGIN);
         name.Wrap = false;
@@ -38,9 +44,8 @@ internal static class PlayerQuestionLayout
         var (box, question) = QuestionBox(answer);
         var field = UiBuild.AnswerField(answer, "AnswerInput", "Question.AnswerHint");
         field.SceneObject.Place(new Vector2(0.5f, 0), new Vector2(0, Theme.BUTTON_HEIGHT + Theme.GAP), new Vector2(1080 - 2 * Theme.MARGIN, Theme.ANSWER_FIELD_HEIGHT));
-        var idle = UiBuild.Plate(answer, "SubmitIdle", Theme.ANSWER_SUBMIT_IDLE, Theme.RADIUS_BUTTON);
-        idle.RaycastTarget = false;
-        idle.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
+        // Submit's slot stays empty until there is something to send: no stand-in bar in its place.
+        var slot = UiBuild.Node(answer, "SubmitSlot").BottomBand(Theme.BUTTON_HEIGHT);
         var submit = UiBuild.Button(answer, "Submit", "Question.Submit", EButtonStyle.Primary, Theme.TYPE_BODY);
         Engine.UI.Controls.KeyShortcut.Submit(submit);
         submit.SceneObject.BottomBand(Theme.BUTTON_HEIGHT);
@@ -60,7 +65,7 @@ internal static class PlayerQuestionLayout
             _textQuestion = question,
             _textAnswer = field,
             _buttonSubmit = submit,
-            _blockSumbit = idle.SceneObject,
+            _blockSumbit = slot,
         });
     }
 

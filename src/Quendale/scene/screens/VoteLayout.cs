@@ -76,6 +76,7 @@ internal static class VoteLayout
         reveal.SceneObject.FootBand(Theme.BUTTON_HEIGHT);
         var countdown = UiBuild.Countdown(root);
         countdown.SceneObject.FootBand(Theme.COUNTDOWN_HEIGHT);
+        countdown.SceneObject.SetActive(false);
 
         ScreenBuild.AddScreen(screen, new VotePhasePanel
         {

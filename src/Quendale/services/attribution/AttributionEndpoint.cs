@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using Engine.Platform;
 using Engine.Threading;
 using Sdk.Network;
+using Sdk.Settings;
 
 namespace Spendara.Attribution;
 
@@ -37,6 +38,18 @@ internal static partial class AttributionEndpoint
         if (TestBaseAddress is { } test)
         {
             return test.IsLoopback && test.Scheme is "http" or "https" ? test : null;
+        }
+
+        if (StandInSettings.Current.Services.AttributionTestAddress is { Length: > 0 } local)
+        {
+            if (Uri.TryCreate(local, UriKind.Absolute, out var address) && address.IsLoopback && address.Scheme is "http" or "https"
+                && address.AbsolutePath == "/" && address.Query.Length == 0 && address.UserInfo.Length == 0)
+            {
+                return address;
+            }
+
+            Log.Warning("SPAttribution: the attribution test address is not a loopback http address; nothing is sent");
+            return null;
         }
 
         if (string.IsNullOrWhiteSpace(host))

@@ -13,17 +13,18 @@ namespace Spendara.Attribution;
 
 /// <summary>
 /// The attribution library's reports. The first-open report goes once per install: it waits
-/// for the analytics instance id, the consent outcome and the install referrer (each for a
-/// bounded time), then sends one GET to the attribution service, retried a few times; the
-/// first-open flag is cleared only when the service accepted it. The advertising id is sent
-/// only with consent. Device ids, the referrer and the instance id never reach the log.
+/// for the analytics instance id, for the consent outcome (as long as the player takes to
+/// answer) and for the install referrer (a bounded time), then sends one GET to the
+/// attribution service, retried a few times; the first-open flag is cleared only when the
+/// service accepted it, so a launch closed before that reports at the next one. The
+/// advertising id is sent only with consent. Device ids, the referrer and the instance id
+/// never reach the log.
 /// </summary>
 public static class SPTracking
 {
     public const int MAXIMUM_RETRY = 5;
     public const string APP_OPEN_PATH = "/appopen";
     public const double REFERRER_WAIT_SECONDS = 10;
-    public const double CONSENT_WAIT_SECONDS = 10;
     public const string ZERO_ADVERTISING_ID = "00000000-0000-0000-0000-000000000000";
 
     private static IReadOnlyDictionary<string, string>? _installReferrerInfo;
@@ -260,10 +261,18 @@ public static class SPTracking
     /// <summary>bundle_id, platform, firebase_app_instance_id (left out when empty), vendor_id, advertising_id.</summary>
     private static AttributionQuery BaseQuery(string instanceId, string advertisingId) => new AttributionQuery()
         .Add("bundle_id", Application.Identifier)
-        .Add("platform", StandInSettings.Current.Platform == EDevicePlatform.Android ? "android" : "ios")
+        .Add("platform", PlatformName(StandInSettings.Current.Platform))
         .AddIfNotEmpty("firebase_app_instance_id", instanceId)
         .Add("vendor_id", GetIDFV())
         .Add("advertising_id", advertisingId);
+
+    /// <summary>The platform parameter: the profile's own platform name.</summary>
+    internal static string PlatformName(EDevicePlatform platform) => platform switch
+    {
+        EDevicePlatform.Android => "android",
+        EDevicePlatform.Ios => "ios",
+        _ => "desktop",
+    };
 
     /// <summary>The given id, else the known one, else the one analytics gives; false when analytics cannot give one.</summary>
     private static async Task<bool> ResolveInstanceId(string? firebaseAppInstanceId)
@@ -296,15 +305,13 @@ public static class SPTracking
         return request.Result ?? "";
     }
 
-    /// <summary>The ad consent, waiting up to 10 s of real time for the consent step; no decision means no consent.</summary>
+    /// <summary>
+    /// The ad consent, once the consent step has decided it. There is no time limit: a report
+    /// sent early without the advertising id could never be sent again with it.
+    /// </summary>
     private static async Task<bool> WaitForConsent()
     {
-        var started = Time.RealTime;
-        while (AdConsent() == null && Time.RealTime - started < CONSENT_WAIT_SECONDS)
-        {
-            await Tasks.NextFrame();
-        }
-
+        await Tasks.WaitUntil(() => AdConsent() != null);
         return AdConsent() == true;
     }
 }

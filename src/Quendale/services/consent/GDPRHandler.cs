@@ -13,7 +13,8 @@ namespace Modules.MasterControl;
 /// The consent step of every launch, between the analytics start and the ad start: asks the
 /// consent SDK whether a form is needed, shows it at most once per run, and hands the ads the
 /// consent the user gave. Consent means the ad stack's vendor id in the consented part of the
-/// stored additional-consent string; the string itself is never logged.
+/// stored additional-consent string; a well-formed stored string is the user's decision either
+/// way and is not asked again, only a missing or malformed one is. The string is never logged.
 /// </summary>
 public sealed class GDPRHandler : Singleton<GDPRHandler>
 {
@@ -45,17 +46,9 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
     /// <summary>Whether the ad stack's vendor holds consent in the stored additional-consent string.</summary>
     public static bool IsCMPConsent()
     {
-        string? text;
-        switch (StandInSettings.Current.Platform)
+        if (!HasStoredString(out var text))
         {
-            case EDevicePlatform.Android:
-                text = PlayerPrefsNative.GetString(ADDITIONAL_CONSENT_KEY, "NO");
-                break;
-            case EDevicePlatform.Ios:
-                text = Preferences.GetString(ADDITIONAL_CONSENT_KEY, "NO");
-                break;
-            default:
-                return true;
+            return true;
         }
 
         if (text == null)
@@ -66,6 +59,48 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         var consented = HasVendorConsent(text, AD_VENDOR_ID);
         Log.Info("CMPString: (not logged; " + text.Length + " characters, vendor consent " + consented + ")");
         return consented;
+    }
+
+    /// <summary>
+    /// Whether a stored answer decides the launch: a well-formed additional-consent string,
+    /// with or without the vendor's consent. Platforms without a consent store always decide.
+    /// </summary>
+    public static bool IsCMPDecided() => !HasStoredString(out var text) || text != null && IsWellFormed(text);
+
+    /// <summary>
+    /// The additional-consent form: a version number, "~", the consented ids, and optionally
+    /// "~dv." with the disclosed ids; ids are decimal numbers separated by dots.
+    /// </summary>
+    internal static bool IsWellFormed(string additionalConsent)
+    {
+        var parts = additionalConsent.Split('~');
+        if (parts.Length is < 2 or > 3 || !IsNumber(parts[0]) || !IsIdList(parts[1]))
+        {
+            return false;
+        }
+
+        return parts.Length == 2 || parts[2].StartsWith("dv.", StringComparison.Ordinal) && IsIdList(parts[2][3..]);
+
+        static bool IsNumber(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
+
+        static bool IsIdList(string text) => text.Length == 0 || text.Split('.').All(IsNumber);
+    }
+
+    /// <summary>The stored string of this platform (null when none); false on a platform with no consent store.</summary>
+    private static bool HasStoredString(out string? text)
+    {
+        switch (StandInSettings.Current.Platform)
+        {
+            case EDevicePlatform.Android:
+                text = PlayerPrefsNative.GetString(ADDITIONAL_CONSENT_KEY, "NO");
+                return true;
+            case EDevicePlatform.Ios:
+                text = Preferences.GetString(ADDITIONAL_CONSENT_KEY, "NO");
+                return true;
+            default:
+                text = null;
+                return false;
+        }
     }
 
     /// <summary>
@@ -86,6 +121,14 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
         if (IsCMPConsent())
         {
             InitLoadAds(true);
+            return;
+        }
+
+        // A stored refusal is an answer too: the ads start without consent and nobody is asked again.
+        if (IsCMPDecided())
+        {
+            Log.Info("Consent: stored answer without consent");
+            InitLoadAds(false);
             return;
         }
 
@@ -184,7 +227,6 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
                 _formShownThisRun = true;
                 _formOnScreen = true;
                 _consentForm.Show(OnShowForm);
-                Log.Info("Consent: show form completed!");
             }
 
             IsPolling = true;
@@ -219,6 +261,7 @@ public sealed class GDPRHandler : Singleton<GDPRHandler>
             return;
         }
 
+        Log.Info("Consent: show form completed!");
         RecordFormShown();
         LoadConsentForm();
     }

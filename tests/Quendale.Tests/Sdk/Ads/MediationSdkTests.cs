@@ -176,6 +176,37 @@ public sealed class MediationSdkTests : StandInTest
         Assert.Null(AdScreen.Banner);
     }
 
+    [Theory]
+    [InlineData(EAdFormat.Banner, "banner")]
+    [InlineData(EAdFormat.Interstitial, "interstitial")]
+    [InlineData(EAdFormat.Rewarded, "rewarded")]
+    public void An_impression_names_its_unit_by_placement_and_never_by_the_configured_id(EAdFormat format, string unitName)
+    {
+        const string ID = "configured-unit-id";
+        var impressions = new List<ImpressionData?>();
+        MediationSdk.OnImpressionDataReady += data =>
+        {
+            lock (impressions)
+            {
+                impressions.Add(data);
+            }
+        };
+        MediationAd ad = format switch
+        {
+            EAdFormat.Banner => new BannerAd(ID, new BannerConfig(EBannerSize.Banner, EBannerPosition.BottomCenter, true, false, null)),
+            EAdFormat.Rewarded => new RewardedAd(ID),
+            _ => new InterstitialAd(ID),
+        };
+        ad.LoadAd();
+        StepUntil(ad.IsAdReady);
+        (ad as FullScreenMediationAd)?.ShowAd();
+        StepUntil(() => impressions.Count > 0);
+
+        var impression = Assert.Single(impressions);
+        Assert.Equal(unitName, impression!.MediationAdUnitName);
+        Assert.DoesNotContain(ID, impression.AllData, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Auto_close_ends_an_unattended_interstitial()
     {

@@ -26,6 +26,38 @@ public sealed class NotificationCenterTests : StandInTest
         Assert.Single(NotificationCenter.Channels);
     }
 
+    private const string CHANNEL = """{"Id": "default_channel_id", "Name": "Default Channel", "Description": "Generic Notifications", "Importance": 3}""";
+    private const string ENTRY = """{"Id": 4, "ChannelId": "default_channel_id", "Title": "Come back", "Text": "t", "FireTimeUtc": "2030-05-01T12:00:00Z"}""";
+
+    /// <summary>A damaged ledger, the channels and notifications kept, and the id the next notification gets.</summary>
+    public static TheoryData<string, int, int, int> DamagedLedgers => new()
+    {
+        { """{"Channels": null, "Scheduled": null, "NextId": 1}""", 0, 0, 1 },
+        { $$"""{"Channels": [{{CHANNEL}}, null], "Scheduled": [null, {{ENTRY}}], "NextId": 5}""", 1, 1, 5 },
+        { $$"""{"Channels": [{{CHANNEL}}], "Scheduled": [{{ENTRY}}], "NextId": "five"}""", 1, 1, 5 },
+        { $$"""{"Channels": [{{CHANNEL}}], "Scheduled": [{{ENTRY}}], "NextId": -7}""", 1, 1, 5 },
+        { $$"""{"Channels": [{"Id": 12, "Name": "x"}], "Scheduled": [{"Id": "x", "ChannelId": null}, {{ENTRY}}], "NextId": 9}""", 0, 1, 9 },
+        { $$"""{"Channels": 3, "Scheduled": [{{ENTRY}}]}""", 0, 1, 5 },
+        { $$"""{"Channels": [{"Id": "default_channel_id", "Importance": 99}], "Scheduled": [{{ENTRY}}], "NextId": 5}""", 1, 1, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLedgers))]
+    public void A_damaged_ledger_keeps_what_it_can_warns_and_keeps_working(string text, int channels, int scheduled, int nextId)
+    {
+        File.WriteAllText(NotificationCenter.LedgerPath, text);
+
+        Assert.Equal(channels, NotificationCenter.Channels.Count);
+        Assert.Equal(scheduled, NotificationCenter.Scheduled.Count);
+        Assert.All(NotificationCenter.Channels, c => Assert.InRange(c.Importance, 0, 5));
+        Assert.Contains(Logs.Messages(Engine.Platform.ELogLevel.Warning), m => m.Contains(NotificationCenter.LEDGER_FILE, StringComparison.Ordinal));
+
+        NotificationCenter.RegisterChannel(_channel);
+        Assert.Equal(nextId, NotificationCenter.SendNotification(new Notification { Title = "Again" }, _channel.Id));
+        NotificationCenter.Reset();
+        Assert.Equal(scheduled + 1, NotificationCenter.Scheduled.Count);
+    }
+
     [Fact]
     public void Scheduling_on_an_unregistered_channel_throws()
     {

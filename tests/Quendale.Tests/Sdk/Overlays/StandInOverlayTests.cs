@@ -55,7 +55,9 @@ public sealed class StandInOverlayTests : SceneTest
         Show(format, () => closed = true);
 
         Assert.True(Ui.IsTextVisible(title));
-        Assert.Contains(Ui.VisibleTexts(), t => t.Contains("unit-under-test", StringComparison.Ordinal));
+        // The unit is named by its placement; its configured id is never drawn.
+        Assert.Contains(Ui.VisibleTexts(), t => t.Contains("Ad unit: " + MediationSdk.UnitName(format), StringComparison.Ordinal));
+        Assert.DoesNotContain(Ui.VisibleTexts(), t => t.Contains("unit-under-test", StringComparison.Ordinal));
         Assert.True(Runtime.IsPaused);
         Assert.False(TapReachesGame());
         Assert.NotNull(AdScreen.FullScreen);
@@ -143,7 +145,8 @@ public sealed class StandInOverlayTests : SceneTest
 
         var strip = Ui.ScreenRect("StandInOverlays/Banner/Strip");
         Assert.Equal(new System.Drawing.RectangleF(0, position == EBannerPosition.TopCenter ? 0 : 1920 - height, 1080, height), strip);
-        Assert.Contains("Banner ad — placeholder\nunit-under-test", Ui.VisibleTexts());
+        Assert.Contains("Banner ad — placeholder\nbanner", Ui.VisibleTexts());
+        Assert.DoesNotContain(Ui.VisibleTexts(), t => t.Contains("unit-under-test", StringComparison.Ordinal));
         Assert.Equal(new System.Drawing.RectangleF(0, position == EBannerPosition.TopCenter ? height : 0, 1080, 1920 - height), Ui.ScreenRect("Canvas/Screens"));
         Ui.TapAt(new Vector2(540, strip.Y + height / 2));
         Assert.Equal(1, _gameTaps);

@@ -106,6 +106,9 @@ public sealed class AppOpenAndImpressionTests : ServiceTest
     {
         var (adapter, _) = PlaceAdapter();
         Log.ToConsole = false;
+
+        // Every report is counted, more than the stand-in keeps in memory by default.
+        AttributionSdk.KeepRevenuesInMemory(10_000);
         var threads = Enumerable.Range(0, 8).Select(t => new Thread(() =>
         {
             for (var i = 0; i < 1_250; i++)

@@ -81,17 +81,61 @@ public sealed class SPTrackingTests : ServiceTest
         Assert.Equal(cleared, Preferences.HasKey(SPConstant.FIRST_OPEN_KEY));
     }
 
-    [Fact]
-    public void A_later_launch_sends_nothing()
+    /// <summary>The first launch is the control: the same wait that sees its report must see none from a later launch.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_later_launch_sends_nothing(bool firstOpen, int requests)
     {
         var server = Serve();
-        SPTracking.IsFirstOpen = false;
+        if (!firstOpen)
+        {
+            SPTracking.IsFirstOpen = false;
+        }
+
         var attribution = new Engine.Core.SceneObject("Spendara").AddComponent<SPAttribution>();
 
         attribution.TrackingAttribution(null);
-        Step(40);
+        for (var frame = 0; frame < 300 && server.Requests.Count == 0; frame++)
+        {
+            Step();
+            Thread.Sleep(5);
+        }
 
+        Assert.Equal(requests, server.Requests.Count);
+    }
+
+    [Fact]
+    public void The_report_waits_for_the_consent_however_long_the_player_takes()
+    {
+        bool? consent = null;
+        SPTracking.AdConsent = () => consent;
+        var server = Serve();
+        var report = SPTracking.AppOpen("instance-1", 0f);
+
+        // A minute of frames without an answer sends nothing.
+        Step(600);
         Assert.Empty(server.Requests);
+
+        consent = true;
+        Run(report);
+
+        var query = Assert.Single(server.Requests);
+        Assert.Contains("&advertising_id=" + Uri.EscapeDataString(AdvertisingIdClient.GetAdvertisingIdInfo().Id), query);
+    }
+
+    [Theory]
+    [InlineData(EDevicePlatform.Android, "android")]
+    [InlineData(EDevicePlatform.Ios, "ios")]
+    [InlineData(EDevicePlatform.Desktop, "desktop")]
+    public void The_platform_parameter_is_the_profiles_own_platform(EDevicePlatform platform, string name)
+    {
+        Settings.Platform = platform;
+        var server = Serve();
+
+        Run(SPTracking.AppOpen("instance-1", 0f));
+
+        Assert.Contains("&platform=" + name + "&", Assert.Single(server.Requests));
     }
 
     [Theory]

@@ -20,7 +20,10 @@ public sealed class GDPRHandlerTests : ServiceTest
         { EConsentScenario.LoadError, null, null, null, false, false, false },
         { EConsentScenario.FormRequired, null, true, true, true, true, true },
         { EConsentScenario.FormRequired, null, false, true, false, true, true },
-        { EConsentScenario.FormRequired, ConsentStrings.DECLINED, true, true, true, true, true },
+        // A stored refusal is a decision; only a malformed string asks again.
+        { EConsentScenario.FormRequired, ConsentStrings.DECLINED, null, null, false, true, false },
+        { EConsentScenario.FormRequired, "2878", true, true, true, true, true },
+        { EConsentScenario.FormRequired, "2~1301~xx.2878", false, true, false, true, true },
         { EConsentScenario.ShowError, null, null, null, false, false, false },
     };
 
@@ -68,6 +71,7 @@ public sealed class GDPRHandlerTests : ServiceTest
         Assert.Equal(formShown, GDPRHandler.IsGDPRShowed());
         Assert.Equal(formShown, AnalyticsSdk.Events.Any(e => e.Name == GDPRHandler.GDPR_SHOW_EVENT));
         Assert.Equal(formShown ? 1 : 0, ConsentForm.ShownCount);
+        Assert.Equal(formShown ? 1 : 0, Logs.Messages(ELogLevel.Info).Count(m => m == "Consent: show form completed!"));
         Assert.True(hub.Ads!.IsInitialized);
         Assert.False(MasterControl.IsShowingAds);
         Assert.False(handler.IsPolling);
@@ -87,6 +91,22 @@ public sealed class GDPRHandlerTests : ServiceTest
         Assert.Equal(consent, GDPRHandler.HasVendorConsent(text, GDPRHandler.AD_VENDOR_ID));
 
     [Theory]
+    [InlineData("2~1301.2878.2891~dv.", true)]
+    [InlineData(ConsentStrings.DECLINED, true)]
+    [InlineData("2~", true)]
+    [InlineData("1~2878.89", true)]
+    [InlineData("NO", false)]
+    [InlineData("", false)]
+    [InlineData("2878", false)]
+    [InlineData("~2878~dv.", false)]
+    [InlineData("2~2878~dv", false)]
+    [InlineData("2~28a78~dv.", false)]
+    [InlineData("2~2878..1~dv.", false)]
+    [InlineData("2~2878~dv.1~3", false)]
+    public void Only_a_well_formed_stored_string_is_a_decision(string text, bool wellFormed) =>
+        Assert.Equal(wellFormed, GDPRHandler.IsWellFormed(text));
+
+    [Theory]
     [InlineData(EDevicePlatform.Android, true)]
     [InlineData(EDevicePlatform.Ios, false)]
     [InlineData(EDevicePlatform.Desktop, true)]
@@ -98,6 +118,25 @@ public sealed class GDPRHandlerTests : ServiceTest
 
         Assert.Equal(consent, GDPRHandler.IsCMPConsent());
         Assert.DoesNotContain(Logs.Entries, e => e.Message.Contains("2~", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(EDevicePlatform.Android)]
+    [InlineData(EDevicePlatform.Ios)]
+    public void An_answer_is_kept_where_the_next_launch_reads_it(EDevicePlatform platform)
+    {
+        Settings.Platform = platform;
+        BuildHub(adapter: new FakeAdapter(), attribution: false);
+        StepUntil(() => ConsentForm.Showing != null);
+        ConsentForm.Showing!.Answer(true);
+        StepUntil(() => MasterControl.ConsentDecided);
+
+        Assert.True(MasterControl.SetConsent);
+        Assert.True(GDPRHandler.IsCMPConsent());
+        Assert.True(GDPRHandler.IsCMPDecided());
+        var inGameStore = Preferences.GetString(GDPRHandler.ADDITIONAL_CONSENT_KEY, null) != null;
+        Assert.Equal(platform == EDevicePlatform.Ios, inGameStore);
+        Assert.Equal(platform == EDevicePlatform.Android, NativePreferences.GetString(ConsentStrings.ADDITIONAL_CONSENT_KEY) != null);
     }
 
     [Fact]

@@ -83,18 +83,18 @@ public sealed class DiscussionPhasePanel : PanelBase
     }
 
     /// <summary>
-    /// Asks for a break ad, deals the next round and leaves for the reveal room. A round that
-    /// cannot start keeps the players here and says what is wrong.
+    /// Deals the next round, asks for a break ad once it has started and leaves for the reveal
+    /// room. A round that cannot start keeps the players here and says what is wrong, with no ad.
     /// </summary>
     public void PlayAgain()
     {
-        MasterControl.Instance?.ShowInterstitialAd(false);
         if (QuestionModeController.Instance?.SetupGame() != true)
         {
             MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry(EGameMode.QuestionGame));
             return;
         }
 
+        MasterControl.Instance?.ShowInterstitialAd(false);
         Hide(EPanelAnimation.MoveLeft);
         GameController.Instance?.ShowRateUs(false);
     }

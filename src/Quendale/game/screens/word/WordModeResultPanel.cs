@@ -78,14 +78,15 @@ public sealed class WordModeResultPanel : PanelBase
     private void OnClickPlayAgain()
     {
         AudioService.Instance?.PlaySfx(SoundSfx.Click, 1f);
-        MasterControl.Instance?.ShowInterstitialAd(false);
         if (WordModeController.Instance?.PlayAgain() != true)
         {
-            // The round was refused: say what to change and stay here.
+            // The round was refused: say what to change and stay here, with no ad before the message.
             MessageSystem.TriggerEvent(GameKeyEvent.Panel.SHOW_MESSAGE, RoundRefusedMessage.Entry());
             return;
         }
 
+        // The break ad is asked for only once the next round has started.
+        MasterControl.Instance?.ShowInterstitialAd(false);
         GameController.Instance?.ShowRateUs(false);
         Hide(EPanelAnimation.MoveLeft);
     }

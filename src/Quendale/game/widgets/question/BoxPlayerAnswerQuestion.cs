@@ -9,8 +9,9 @@ namespace Game.Script.QuestionMode;
 
 /// <summary>
 /// One player's row in the discussion: number, name and answer. Once the imposters are found,
-/// an imposter's row turns red, wears the imposter tag and shows the imposters' question in
-/// place of the answer. The row grows with its texts.
+/// an imposter's row turns red, wears the imposter tag and shows, under the answer, the
+/// question the imposters really had, so the group can hold one against the other. The row
+/// grows with its texts.
 /// </summary>
 public sealed class BoxPlayerAnswerQuestion : Component
 {
@@ -65,7 +66,6 @@ public sealed class BoxPlayerAnswerQuestion : Component
         var reveal = isFindImposter && QuestionModeController.Instance is { } question && !question.IsHuman(_index);
         _imposterTag?.SetActive(reveal);
         _imposterQuestionBox?.SetActive(reveal);
-        _textAnswer?.SceneObject.SetActive(!reveal);
         var k = reveal ? 1 : 0;
         if (_sttPanel != null && k < _sttPanelAvailables.Length)
         {

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
 using Engine.Threading;
+using Engine.UI;
+using Engine.UI.Controls;
 using Engine.UI.Layout;
 using Modules.Share;
 
@@ -10,7 +12,8 @@ namespace Game.Script.QuestionMode;
 /// <summary>
 /// The discussion's answer list: one row per player under the scene's layout. Rows are fetched
 /// from the pool as the player count grows and kept for later rounds; rows past the current
-/// player count stay hidden.
+/// player count stay hidden. After the reveal the list scrolls to the first imposter's row, so
+/// the group sees it whole without hunting for it.
 /// </summary>
 public sealed class PlayerAnswersQuestionScroller : Component
 {
@@ -19,10 +22,16 @@ public sealed class PlayerAnswersQuestionScroller : Component
 
     private readonly List<BoxPlayerAnswerQuestion> _boxPlayerAnswerQuestions = [];
 
+    /// <summary>The row the last jump asked for; the jump is made again once the rows have their new sizes.</summary>
+    private int _jumpIndex;
+
     /// <summary>The rows made so far, in player order.</summary>
     public IReadOnlyList<BoxPlayerAnswerQuestion> Rows => _boxPlayerAnswerQuestions;
 
-    /// <summary>Makes sure there is a row per player, fills them and goes back to the top.</summary>
+    /// <summary>
+    /// Makes sure there is a row per player and fills them; goes back to the top, or after the
+    /// reveal to the first imposter's row.
+    /// </summary>
     public void LoadData(bool isFindImposter)
     {
         var players = GameSettingController.Instance?.Players.Count ?? 0;
@@ -40,7 +49,7 @@ public sealed class PlayerAnswersQuestionScroller : Component
         }
 
         ReloadData(isFindImposter);
-        JumpToDataIndex(0);
+        JumpToDataIndex(isFindImposter ? FirstImposterRow() : 0);
     }
 
     /// <summary>Refills every row, or with <paramref name="isFindImposter"/> only turns the imposters' rows.</summary>
@@ -61,14 +70,16 @@ public sealed class PlayerAnswersQuestionScroller : Component
         DelayRebuildLayout();
     }
 
-    /// <summary>Scrolls back to the top of the list.</summary>
+    /// <summary>
+    /// Scrolls from the top just far enough for the row of <paramref name="index"/> to be whole
+    /// in view (its top at the list's top when it is taller than the list); 0 is the top. Made
+    /// again after the next delayed rebuild, since rows that were just refilled only take their
+    /// sizes then.
+    /// </summary>
     public void JumpToDataIndex(int index)
     {
-        _ = index;
-        if (_content != null)
-        {
-            _content.AnchoredPosition = Vector2.Zero;
-        }
+        _jumpIndex = index;
+        ScrollToRow(index);
     }
 
     /// <summary>Lays the list out again one frame later, once the rows have their sizes.</summary>
@@ -80,11 +91,62 @@ public sealed class PlayerAnswersQuestionScroller : Component
             if (IsAlive && _content is { } content)
             {
                 LayoutRebuilder.ForceRebuildLayoutImmediate(content);
+                ScrollToRow(_jumpIndex);
             }
         }
         catch (Exception e)
         {
             Log.Exception(e, nameof(DelayRebuildLayout));
+        }
+    }
+
+    private int FirstImposterRow()
+    {
+        var question = QuestionModeController.Instance;
+        for (var i = 0; i < _boxPlayerAnswerQuestions.Count && question != null; i++)
+        {
+            if (_boxPlayerAnswerQuestions[i].SceneObject.ActiveSelf && !question.IsHuman(i))
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private void ScrollToRow(int index)
+    {
+        if (_content == null)
+        {
+            return;
+        }
+
+        var view = SceneObject.GetComponent<ScrollView>();
+        view?.StopMovement();
+        var offset = 0f;
+        if (index > 0 && index < _boxPlayerAnswerQuestions.Count && _boxPlayerAnswerQuestions[index].SceneObject.ActiveSelf)
+        {
+            // The row's edges below the content's top, in the content's own units; from the top,
+            // scroll just far enough for the row to be whole, keeping as much above it as fits.
+            var content = UiTransform.ScreenRect(_content.Owner);
+            var row = UiTransform.ScreenRect(_boxPlayerAnswerQuestions[index].SceneObject);
+            var scale = _content.Size.Y > 0 ? content.Height / _content.Size.Y : 0;
+            if (scale > 0)
+            {
+                var top = (row.Top - content.Top) / scale;
+                var bottom = (row.Bottom - content.Top) / scale;
+                var viewport = view?.ViewportSize.Y ?? _content.ParentSize.Y;
+                offset = Math.Min(top, Math.Max(0, bottom - viewport));
+            }
+        }
+
+        if (view != null)
+        {
+            view.ContentPosition = new Vector2(0, offset);
+        }
+        else
+        {
+            _content.AnchoredPosition = new Vector2(0, offset);
         }
     }
 }

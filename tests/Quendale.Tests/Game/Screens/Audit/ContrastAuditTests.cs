@@ -16,12 +16,6 @@ public sealed class ContrastAuditTests(ITestOutputHelper output) : ScreenAudit
     /// </summary>
     private static readonly (string Element, string Reason)[] _knownFaint =
     [
-        ("DragCardPanel/Root/Card/Back/Role/PlayerLine/Text",
-            "the player's name is marked pure red on the light name strip (3.7:1); a dark strip with light text would carry it"),
-        ("QuestionForPlayerPanel/Root/Card/Answer/AnswerInput/TextArea/Placeholder",
-            "the answer field's hint is its text colour at 45 % alpha on white (2.9:1); the field's builder sets that alpha"),
-        ("CateroryCreateNewPackPanel/Root/Card/Buttons/Create/Label",
-            "with no name typed Create dims its caption to 35 % alpha to look disabled (2.1:1) but stays a usable button"),
     ];
 
     protected override IReadOnlyList<Vector2> Sizes => [new(1080, 1920)];

@@ -19,18 +19,6 @@ public sealed class LayoutAuditTests(ITestOutputHelper output) : ScreenAudit
     /// </summary>
     private static readonly KnownFault[] _knownFaults =
     [
-        new("Player question, revealed", ELayoutRule.BlankButton, "QuestionForPlayerPanel/Root/Card/Answer/SubmitIdle", null,
-            "while the answer field is empty a blank bar stands where Submit goes, instead of no button at all"),
-        new("Discussion, revealed", ELayoutRule.NotWhole, "DiscussionPhasePanel/Root/Body/Answers/Content/AnswerRowTemplate", null,
-            "Find imposter marks the rows but does not scroll, so the imposter below the fold (the seeded 20-player round's) stays out of view",
-            Tours: ["Question 20"]),
-        new("Player question", ELayoutRule.CutText, "QuestionForPlayerPanel/Root/Header/Title", null,
-            "reported, not taken up yet: the Filipino title with the player's name does not fit one line and ends in an ellipsis",
-            Languages: ["fil"]),
-        new("Player question, revealed", ELayoutRule.CutText, "QuestionForPlayerPanel/Root/Header/Title", null,
-            "the same title, after the reveal", Languages: ["fil"]),
-        new("Player question, typed", ELayoutRule.CutText, "QuestionForPlayerPanel/Root/Header/Title", null,
-            "the same title, with an answer typed", Languages: ["fil"]),
     ];
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed class QuestionRoundSceneTests : QuestionSceneTest
             }
             else
             {
-                Assert.Equal([$"{i + 1}", $"P{i + 1}", "IMPOSTER", "Their question was:", impostersAsked], drawn);
+                Assert.Equal([$"{i + 1}", $"P{i + 1}", "IMPOSTER", $"Answer of P{i + 1}", "Their question was:", impostersAsked], drawn);
             }
         }
 

@@ -21,10 +21,50 @@ public sealed class CardPassTests : WordScreenTest
         PassCardRound((seat, seen) =>
         {
             var crew = Round.IsHuman(seat);
-            Assert.Equal(crew ? Theme.CREW : Theme.IMPOSTER, Ui.Get<Image>("Canvas/Screens/DragCardPanel/Root/Card/Back").Color);
+            Assert.Equal(Card._backgroundAvailables[crew ? 0 : 1], Ui.Get<Image>("Canvas/Screens/DragCardPanel/Root/Card/Back").Color);
             Assert.Equal(!crew && showCategory, seen.Contains($"Category: {Round.CategoryName}"));
             Assert.Equal(!crew && showHint, seen.Contains(Round.ImposterKeyWord));
             Assert.Equal(crew, seen.Contains(Round.HumanKeyWord));
+        });
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void FromAcrossTheTableACrewCardAndAnImposterCardLookAlike(bool showCategory, bool showHint)
+    {
+        SetPlayers(4);
+        Settings.IsShowCategory = showCategory;
+        Settings.IsShowHintToImposter = showHint;
+        StartRound();
+        var looks = new Dictionary<bool, List<string>>();
+        PassCardRound((seat, _) => looks.TryAdd(Round.IsHuman(seat), Silhouette()));
+
+        // The large shapes (the face, its frame, the panels) share colour, place and size.
+        Assert.Equal(looks[true], looks[false]);
+        Assert.Equal(Card._backgroundAvailables[0], Card._backgroundAvailables[1]);
+    }
+
+    [Fact]
+    public void TheRoleIsReadUpCloseFromASmallLineNearTheTopOfTheFace()
+    {
+        SetPlayers(4);
+        StartRound();
+        PassCardRound((seat, seen) =>
+        {
+            var crew = Round.IsHuman(seat);
+            var role = Ui.Find($"Canvas/Screens/DragCardPanel/Root/Card/Back/Role/{(crew ? "Crew" : "Imposter")}/RoleLine");
+            var label = role.Child("Role").GetComponent<Label>()!;
+            Assert.Contains(crew ? "CREW" : "IMPOSTER", seen);
+            Assert.True(label.RenderedFontSize <= Theme.TYPE_LABEL);
+            Assert.True(Ui.ScreenRect($"Canvas/Screens/DragCardPanel/Root/Card/Back/Role/{(crew ? "Crew" : "Imposter")}/Panel").Top >= UiTransform.ScreenRect(role).Bottom);
+
+            // No text on the face is large enough to be read from across the table.
+            var back = Ui.Find("Canvas/Screens/DragCardPanel/Root/Card/Back");
+            foreach (var shown in back.GetComponentsInChildren<Label>().Where(l => l.SceneObject.ActiveInHierarchy))
+            {
+                Assert.True(shown.RenderedFontSize <= Theme.TYPE_CARD_WORD, $"'{shown.PlainText}' is drawn at {shown.RenderedFontSize}");
+            }
         });
     }
 
@@ -112,5 +152,29 @@ public sealed class CardPassTests : WordScreenTest
         FlipCard();
         Assert.False(Ui.Find(FLASH).ActiveSelf);
         Assert.False(Card.IsTapHintRunning);
+    }
+
+    /// <summary>The card's large shapes as drawn: every plate of at least a twentieth of the card, by colour and box.</summary>
+    private List<string> Silhouette()
+    {
+        var card = Ui.Find("Canvas/Screens/DragCardPanel/Root/Card");
+        var area = UiTransform.ScreenRect(card) is var r ? r.Width * r.Height : 0;
+        return [.. Ui.Ui.DrawList.Commands
+            .Where(c => c.Kind is Engine.Rendering.EDrawKind.Rect or Engine.Rendering.EDrawKind.RoundedRect && IsUnder(c.Source, card)
+                && c.Bounds.Width * c.Bounds.Height >= area / 20)
+            .Select(c => $"{c.Color} {System.Drawing.Rectangle.Round(c.Bounds)}")];
+    }
+
+    private static bool IsUnder(Engine.Core.SceneObject? o, Engine.Core.SceneObject ancestor)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }
