@@ -38,12 +38,14 @@ public static class SoakRun
         runtime.AddStage(EFrameStage.EndOfFrame, "Preferences", () => Preferences.Save());
 
     /// <summary>
-    /// Plays <paramref name="rounds"/> rounds in all, the first <see cref="WARM_UP_ROUNDS"/> (or a
-    /// tenth, when fewer) before the start is measured; <paramref name="progress"/> hears the rounds played.
+    /// Plays <paramref name="rounds"/> rounds in all, the first <see cref="WARM_UP_ROUNDS"/> (or half,
+    /// when fewer) before the start is measured; <paramref name="progress"/> hears the rounds played.
+    /// With <paramref name="topUpRecords"/> the stand-ins' records are brought to their caps before
+    /// the start is measured (<see cref="StandInRecords"/>), for a soak too short to fill them.
     /// </summary>
-    public static SoakResult Play(string mode, int rounds, int seed = 1234, Action<int>? progress = null)
+    public static SoakResult Play(string mode, int rounds, int seed = 1234, Action<int>? progress = null, bool topUpRecords = false)
     {
-        var warmUp = Math.Min(WARM_UP_ROUNDS, rounds / 10);
+        var warmUp = Math.Min(WARM_UP_ROUNDS, rounds / 2);
         var folder = Directory.CreateTempSubdirectory("quendale-soak-").FullName;
         var watch = Stopwatch.StartNew();
         var folderLock = DataFolderLock.TryTake(folder) ?? throw new InvalidOperationException($"The soak's data folder {folder} is held by another process.");
@@ -57,6 +59,11 @@ public static class SoakRun
                 for (var round = 0; round < warmUp; round++)
                 {
                     PlayChecked(mode, game, round);
+                }
+
+                if (topUpRecords)
+                {
+                    StandInRecords.TopUp();
                 }
 
                 start = SettledManagedBytes();
