@@ -9,9 +9,9 @@ namespace Quendale.Tests.Game.Screens.Soak;
 /// <summary>
 /// Plays many rounds of one mode through the screens, headless, on a fresh private data folder
 /// held with the program's lock, with the file-backed preference store, the log file and the
-/// analytics event log, as the program keeps them. Memory is measured after a full collection once the warm-up rounds have
-/// filled the pools and caches, and again after the last round. A round that logs an error
-/// stops the soak.
+/// analytics event log, as the program keeps them. Memory is measured after a full collection
+/// once the warm-up rounds have filled the pools and caches, and again after the last round. A
+/// round that logs an error stops the soak.
 /// </summary>
 public static class SoakRun
 {
