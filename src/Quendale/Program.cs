@@ -77,6 +77,11 @@ public static class Program
     /// <summary>Runs the game in the data folder this process holds; the log file is open while it runs.</summary>
     private static int Run(ProgramOptions options)
     {
+        // A JIT start compiles, on spare cores, the methods the last launch needed, while the main
+        // thread gets on with the start; the list is kept in the data folder (a native build ignores it).
+        System.Runtime.ProfileOptimization.SetProfileRoot(Application.DataPath);
+        System.Runtime.ProfileOptimization.StartProfile("startup.jitprofile");
+
         // Only this process writes the folder now: what killed writers left half-made can go.
         AtomicFile.RemoveLeftovers(Application.DataPath);
         Log.OpenFile(Path.Combine(Application.DataPath, "quendale.log"));

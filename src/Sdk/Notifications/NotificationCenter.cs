@@ -24,6 +24,9 @@ public static class NotificationCenter
 
     private static readonly Lock _gate = new();
     private static NotificationLedger? _ledger;
+
+    // What the ledger file holds, as read or last written: a change that leaves it the same is not written again.
+    private static byte[]? _onDisk;
     private static bool? _permissionGranted;
     private static int _permissionRequests;
 
@@ -102,6 +105,7 @@ public static class NotificationCenter
         lock (_gate)
         {
             _ledger = null;
+            _onDisk = null;
             _permissionGranted = null;
             _permissionRequests = 0;
         }
@@ -115,6 +119,15 @@ public static class NotificationCenter
     /// </summary>
     private static NotificationLedger ReadLedger()
     {
+        try
+        {
+            _onDisk = File.Exists(LedgerPath) ? File.ReadAllBytes(LedgerPath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _onDisk = null;
+        }
+
         var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in") ?? new NotificationLedger();
         if (ledger.Channels == null)
         {
@@ -158,6 +171,17 @@ public static class NotificationCenter
         static void Warn(string what) => Log.Warning($"Notification stand-in: {LEDGER_FILE}: {what}");
     }
 
-    private static void WriteLedger() =>
-        AtomicFile.TryWrite(LedgerPath, JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger), "Notification stand-in");
+    private static void WriteLedger()
+    {
+        var bytes = JsonSerializer.SerializeToUtf8Bytes(Ledger, NotificationLedgerJsonContext.Default.NotificationLedger);
+        if (_onDisk != null && bytes.AsSpan().SequenceEqual(_onDisk))
+        {
+            return;
+        }
+
+        if (AtomicFile.TryWrite(LedgerPath, bytes, "Notification stand-in"))
+        {
+            _onDisk = bytes;
+        }
+    }
 }

@@ -44,13 +44,16 @@ public sealed class LocalizedCsvReaderTests : FrameworkTest
         var map = LocalizedCsvReader.ReadLocalizedCsv(csv == null ? null : new TextAsset("packs/test.csv", csv), code);
 
         Assert.Equal(expected, string.Join("|", map.Select(e => $"{e.Key}={e.Value}")));
+
+        // Every line of the reader names the table or its header; a late line from another test's worker thread does not.
+        var lines = Logs.Entries.Where(e => e.Message.Contains("CSV", StringComparison.Ordinal) || e.Message.Contains("header", StringComparison.Ordinal)).ToList();
         if (message.Length == 0)
         {
-            Assert.Empty(Logs.Entries);
+            Assert.Empty(lines);
         }
         else
         {
-            var entry = Assert.Single(Logs.Entries);
+            var entry = Assert.Single(lines);
             var (level, text) = (message[..message.IndexOf(':')], message[(message.IndexOf(':') + 1)..]);
             Assert.Equal(Enum.Parse<ELogLevel>(level), entry.Level);
             Assert.Contains(text, entry.Message, StringComparison.Ordinal);

@@ -40,6 +40,9 @@ public sealed class LocalNotificationManager : Component
         }
     }
 
+    /// <summary>Ten years: a reminder further off is a mistake in the list, not a reminder.</summary>
+    private const int MAX_COUNTDOWN_HOURS = 24 * 365 * 10;
+
     public void RegisterNotificationChannel() =>
         NotificationCenter.RegisterChannel(new NotificationChannel(ANDROID_DEFAULT_CHANNEL_ID, CHANNEL_NAME, CHANNEL_DESCRIPTION, DEFAULT_IMPORTANCE));
 
@@ -52,6 +55,12 @@ public sealed class LocalNotificationManager : Component
             if (data.Countdown < 0)
             {
                 Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Notification {data.Id}: a negative countdown ({data.Countdown} h) is skipped"));
+                continue;
+            }
+
+            if (data.Countdown > MAX_COUNTDOWN_HOURS)
+            {
+                Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Notification {data.Id}: a countdown of {data.Countdown} h is past any date a phone schedules; it is skipped"));
                 continue;
             }
 

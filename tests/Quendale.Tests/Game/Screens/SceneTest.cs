@@ -53,6 +53,12 @@ public abstract class SceneTest : IDisposable
 
     protected IEnumerable<string> Errors => Logs.Messages(ELogLevel.Error);
 
+    /// <summary>What the ad policy's first-ad gate writes, with the round count it saw, at every interstitial request.</summary>
+    protected const string AD_REQUEST = "check first time showinter condition: playcount-";
+
+    /// <summary>The interstitial requests so far.</summary>
+    protected IEnumerable<string> AdRequests => Logs.Messages(ELogLevel.Info).Where(m => m.StartsWith(AD_REQUEST, StringComparison.Ordinal));
+
     /// <summary>A screen object under the canvas by its name ("HomeUIPanel").</summary>
     protected SceneObject ScreenObject(string name) => Ui.Find($"Canvas/Screens/{name}");
 

@@ -26,6 +26,29 @@ public sealed class NotificationCenterTests : StandInTest
         Assert.Single(NotificationCenter.Channels);
     }
 
+    [Fact]
+    public void A_launch_that_changes_nothing_does_not_rewrite_the_ledger_but_a_repaired_one_is_written()
+    {
+        NotificationCenter.RegisterChannel(_channel);
+        var old = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(NotificationCenter.LedgerPath, old);
+
+        // The next launch registers the same channel and cancels what was never scheduled.
+        NotificationCenter.Reset();
+        NotificationCenter.RegisterChannel(_channel);
+        NotificationCenter.CancelAllNotifications();
+        Assert.Equal(old, File.GetLastWriteTimeUtc(NotificationCenter.LedgerPath));
+
+        NotificationCenter.SendNotification(new Notification { Title = "Come back", Text = "t", FireTime = DateTime.UtcNow.AddDays(1) }, _channel.Id);
+        Assert.NotEqual(old, File.GetLastWriteTimeUtc(NotificationCenter.LedgerPath));
+
+        // A ledger that needed repair is stored repaired at the first change, even one that changes nothing else.
+        File.WriteAllText(NotificationCenter.LedgerPath, """{"Channels": null, "Scheduled": null, "NextId": 1}""");
+        NotificationCenter.Reset();
+        NotificationCenter.CancelAllNotifications();
+        Assert.DoesNotContain("null", File.ReadAllText(NotificationCenter.LedgerPath), StringComparison.Ordinal);
+    }
+
     private const string CHANNEL = """{"Id": "default_channel_id", "Name": "Default Channel", "Description": "Generic Notifications", "Importance": 3}""";
     private const string ENTRY = """{"Id": 4, "ChannelId": "default_channel_id", "Title": "Come back", "Text": "t", "FireTimeUtc": "2030-05-01T12:00:00Z"}""";
 

@@ -30,7 +30,7 @@ public sealed class LocalNotificationManagerTests : ServiceTest
     }
 
     [Fact]
-    public void A_negative_countdown_is_skipped_and_a_failing_entry_does_not_stop_the_rest()
+    public void A_negative_or_far_off_countdown_is_skipped_with_a_warning_and_the_rest_is_scheduled()
     {
         Place([
             new NotificationData { Id = 1, Countdown = -2, TitleKey = "negative" },
@@ -44,7 +44,8 @@ public sealed class LocalNotificationManagerTests : ServiceTest
         var pending = Assert.Single(NotificationCenter.Scheduled);
         Assert.Equal(("now", Now), (pending.Title, pending.FireTimeUtc));
         Assert.Contains(Logs.Messages(ELogLevel.Warning), m => m.Contains("negative countdown", StringComparison.Ordinal));
-        Assert.Contains(Logs.Messages(ELogLevel.Error), m => m.StartsWith("Notification 2", StringComparison.Ordinal));
+        Assert.Contains(Logs.Messages(ELogLevel.Warning), m => m.StartsWith("Notification 2: a countdown of 2147483647 h", StringComparison.Ordinal));
+        Assert.Empty(Logs.Messages(ELogLevel.Error));
     }
 
     [Fact]

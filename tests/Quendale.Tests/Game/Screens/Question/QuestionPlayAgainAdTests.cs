@@ -9,11 +9,6 @@ namespace Quendale.Tests.Game.Screens.Question;
 /// </summary>
 public sealed class QuestionPlayAgainAdTests : QuestionSceneTest
 {
-    /// <summary>The ad policy's first-ad gate writes the round count it saw with every request.</summary>
-    private const string AD_REQUEST = "check first time showinter condition: playcount-";
-
-    private IEnumerable<string> AdRequests => Logs.Messages(ELogLevel.Info).Where(m => m.StartsWith(AD_REQUEST, StringComparison.Ordinal));
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
