@@ -37,6 +37,9 @@ public static class UiBench
             case "startup":
                 StartupBench.Report(args.Skip(1).ToArray());
                 return true;
+            case "soak":
+                Environment.ExitCode = SoakBench.Report(args.Skip(1).ToArray());
+                return true;
             case "ui-window-frames":
                 WindowFrames(int.Parse(args[1], CultureInfo.InvariantCulture), int.Parse(args[2], CultureInfo.InvariantCulture));
                 return true;

@@ -10,16 +10,19 @@ namespace Quendale.Tests.Sdk;
 
 /// <summary>
 /// A fresh runtime stepped at 0.1 s per frame, a private data folder, the stand-ins reset and
-/// the log captured; everything is put back on dispose.
+/// the log captured; everything is put back on dispose. A data folder given by the caller is the
+/// caller's to delete; one made here is deleted on dispose.
 /// </summary>
 public sealed class StandInScope : IDisposable
 {
     private readonly string _previousDataPath = Application.DataPath;
     private readonly bool _previousToConsole = Log.ToConsole;
+    private readonly bool _ownsDataPath;
 
-    public StandInScope()
+    public StandInScope(string? dataPath = null)
     {
-        DataPath = Path.Combine(Path.GetTempPath(), "quendale-tests", Guid.NewGuid().ToString("N"));
+        _ownsDataPath = dataPath == null;
+        DataPath = dataPath ?? Path.Combine(Path.GetTempPath(), "quendale-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataPath);
         Application.DataPath = DataPath;
         Log.ToConsole = false;
@@ -73,6 +76,11 @@ public sealed class StandInScope : IDisposable
         ResetStandIns();
         Application.DataPath = _previousDataPath;
         Log.ToConsole = _previousToConsole;
+        if (!_ownsDataPath)
+        {
+            return;
+        }
+
         try
         {
             Directory.Delete(DataPath, recursive: true);

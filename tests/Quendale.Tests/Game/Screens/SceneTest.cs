@@ -15,7 +15,8 @@ namespace Quendale.Tests.Game.Screens;
 /// The whole game scene built headless for each test, on the shipped content, with a seeded
 /// random source, an in-memory preference store, the stand-ins reset and the log captured.
 /// Tests drive it through <see cref="Ui"/> as a player would: tap, type, step frames, read
-/// what is on screen. Everything static is put back afterwards.
+/// what is on screen. Everything static is put back afterwards. A caller that needs the files
+/// (a file-backed store, the log) gives its own data folder.
 /// </summary>
 public abstract class SceneTest : IDisposable
 {
@@ -25,12 +26,12 @@ public abstract class SceneTest : IDisposable
     private readonly IRandomSource _savedRandom = GameRandom.Source;
     private readonly IPreferenceStore _savedStore = Preferences.Store;
 
-    protected SceneTest(int seed = 1234, IPreferenceStore? store = null, int startFrames = 2)
+    protected SceneTest(int seed = 1234, IPreferenceStore? store = null, int startFrames = 2, string? dataFolder = null)
     {
         ResetStatics();
         Store = store ?? new MemoryPreferenceStore();
         Preferences.Use(Store);
-        Scope = new StandInScope();
+        Scope = new StandInScope(dataFolder);
         Application.ContentPath = _shippedContent;
         GameRandom.Seed(seed);
         Canvas = GameScene.BuildInStages();

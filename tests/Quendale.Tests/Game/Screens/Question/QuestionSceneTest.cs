@@ -1,5 +1,6 @@
 using RectangleF = System.Drawing.RectangleF;
 using Engine.Core;
+using Engine.Storage;
 using Engine.UI;
 using Engine.UI.Controls;
 using Game.Script;
@@ -25,8 +26,8 @@ public abstract class QuestionSceneTest : SceneTest
     protected const string GRID = "Canvas/Screens/" + ROOM + "/Root/Grid";
     protected const string ANSWER_LIST = "Canvas/Screens/" + DISCUSSION + "/Root/Body/Answers";
 
-    protected QuestionSceneTest(int seed = 1234)
-        : base(seed)
+    protected QuestionSceneTest(int seed = 1234, IPreferenceStore? store = null, string? dataFolder = null)
+        : base(seed, store, dataFolder: dataFolder)
     {
     }
 

@@ -29,8 +29,8 @@ public abstract class WordScreenTest : SceneTest
     protected const string HOME = "HomeUIPanel";
     protected const string GAME_SETTING = "GameSettingPanel";
 
-    protected WordScreenTest(int seed = 1234, IPreferenceStore? store = null)
-        : base(seed, store)
+    protected WordScreenTest(int seed = 1234, IPreferenceStore? store = null, string? dataFolder = null)
+        : base(seed, store, dataFolder: dataFolder)
     {
         Scope.StepUntil(() => FireBaseManager.Instance!.IsReady);
         MessageSystem.StartListening<EPanelAnimation>(GameKeyEvent.Panel.SHOW_GAME_SETTING, OnGameSettingShown);
