@@ -98,12 +98,6 @@ public static class Program
         Preferences.Use(store);
         try
         {
-            Sdk.Settings.StandInSettings.Load();
-            if (options.Seed is { } seed)
-            {
-                Engine.Core.GameRandom.Seed(seed);
-            }
-
             if (options.Headless)
             {
                 var host = new HeadlessHost();
@@ -149,9 +143,18 @@ public static class Program
         }
     }
 
-    /// <summary>The scene the program shows: the game, or the control demo with --demo.</summary>
+    /// <summary>
+    /// The stand-ins' settings, then the scene the program shows: the game, or the control demo
+    /// with --demo. In a window this runs on a worker thread while the window opens.
+    /// </summary>
     private static void BuildScene(Runtime runtime, ProgramOptions options)
     {
+        Sdk.Settings.StandInSettings.Load();
+        if (options.Seed is { } seed)
+        {
+            Engine.Core.GameRandom.Seed(seed);
+        }
+
         runtime.MakeCurrent();
 
         // Changes of a frame reach the disk together at its end: one write, not one per key.
