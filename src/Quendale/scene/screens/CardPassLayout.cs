@@ -98,6 +98,13 @@ internal static class CardPassLayout
         hint.SceneObject.Fill(left: 24, right: 24, top: 100, bottom: 24);
         FitLarge(hint, Theme.TYPE_CARD_WORD);
 
+        // Without a hint the imposter's face still carries a word-sized line where the crew's
+        // word is, so the two faces look alike from across the table.
+        var noHintRow = UiBuild.Node(imposterPanel, "NoHint").Sized(WORD_HEIGHT);
+        var noHint = UiBuild.PlainText(noHintRow, "Word", Theme.TYPE_CARD_WORD, bold: true);
+        noHint.Text = "? ? ?";
+        noHint.SceneObject.Fill(left: 24, right: 24);
+
         var gotIt = UiBuild.Button(role, "GotIt", "Card.GotIt", EButtonStyle.Primary, Theme.TYPE_BODY);
         Engine.UI.Controls.KeyShortcut.Submit(gotIt);
         gotIt.SceneObject.BottomBand(Theme.BUTTON_HEIGHT, bottom: Theme.CARD_PADDING, sideMargin: Theme.CARD_PADDING);
@@ -153,6 +160,7 @@ internal static class CardPassLayout
             _textCategory = textCategory,
             _categoryParent = categoryRow,
             _hintParent = hintRow,
+            _noHintParent = noHintRow,
             _buttonGotIt = gotIt,
             _textProgress = textProgress,
         };

@@ -44,6 +44,9 @@ public sealed class DragCardControl : Component
     internal LocalizedSmartSetter? _textCategory;
     internal SceneObject? _categoryParent;
     internal SceneObject? _hintParent;
+
+    /// <summary>Stands where the hint would when the imposter gets none, so both faces carry a word-sized line.</summary>
+    internal SceneObject? _noHintParent;
     internal Button? _buttonGotIt;
     internal LocalizedSmartSetter? _textProgress;
 
@@ -71,7 +74,9 @@ public sealed class DragCardControl : Component
 
         var settings = GameSettingController.Instance;
         _categoryParent?.SetActive(settings?.IsShowCategory ?? false);
-        _hintParent?.SetActive((settings?.IsShowHintToImposter ?? false) && (WordModeController.Instance?.ImposterKeyWord.Length ?? 0) > 0);
+        var showHint = (settings?.IsShowHintToImposter ?? false) && (WordModeController.Instance?.ImposterKeyWord.Length ?? 0) > 0;
+        _hintParent?.SetActive(showHint);
+        _noHintParent?.SetActive(!showHint);
 
         if (_buttonDrag != null)
         {

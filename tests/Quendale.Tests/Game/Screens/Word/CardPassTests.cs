@@ -30,6 +30,8 @@ public sealed class CardPassTests : WordScreenTest
 
     [Theory]
     [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
     [InlineData(true, true)]
     public void FromAcrossTheTableACrewCardAndAnImposterCardLookAlike(bool showCategory, bool showHint)
     {
@@ -38,10 +40,21 @@ public sealed class CardPassTests : WordScreenTest
         Settings.IsShowHintToImposter = showHint;
         StartRound();
         var looks = new Dictionary<bool, List<string>>();
-        PassCardRound((seat, _) => looks.TryAdd(Round.IsHuman(seat), Silhouette()));
+        var wordLines = new Dictionary<bool, int>();
+        PassCardRound((seat, _) =>
+        {
+            looks.TryAdd(Round.IsHuman(seat), Silhouette());
+
+            // The biggest text on the face, the one line a watcher could make out as a shape: the
+            // crew's word, the imposter's hint, or what stands in for a hint that is not given.
+            var side = Round.IsHuman(seat) ? "Crew" : "Imposter";
+            wordLines.TryAdd(Round.IsHuman(seat), Ui.Find($"Canvas/Screens/DragCardPanel/Root/Card/Back/Role/{side}/Panel").GetComponentsInChildren<Label>()
+                .Count(l => l.SceneObject.ActiveInHierarchy && l.PlainText.Length > 0 && l.RenderedFontSize > Theme.TYPE_BODY));
+        });
 
         // The large shapes (the face, its frame, the panels) share colour, place and size.
         Assert.Equal(looks[true], looks[false]);
+        Assert.Equal((1, 1), (wordLines[true], wordLines[false]));
         Assert.Equal(Card._backgroundAvailables[0], Card._backgroundAvailables[1]);
     }
 
