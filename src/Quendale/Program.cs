@@ -12,12 +12,8 @@ namespace Quendale;
 /// <summary>Command line, data folder, host choice and main loop.</summary>
 public static class Program
 {
-    /// <summary>The exit code when no bundled font can be read, so no text could be drawn.</summary>
-    public const int EXIT_NO_FONT = ExitCode.NO_USABLE_FONT;
-
     public static int Main(string[] args)
     {
-        AppIdentity.Apply();
         var options = ProgramOptions.Parse(args, out var error);
         if (options == null)
         {
@@ -34,7 +30,7 @@ public static class Program
 
         if (options.Version)
         {
-            Console.WriteLine(AppIdentity.TITLE + " " + Application.Version);
+            Console.WriteLine(AppIdentity.TITLE + " " + AppIdentity.Version);
             return ExitCode.OK;
         }
 
@@ -90,7 +86,7 @@ public static class Program
         {
             Console.Error.WriteLine($"No usable font: every font in {Path.Combine(Application.ContentPath, "fonts")} is missing or damaged (details in quendale.log).");
             Log.CloseFile();
-            return EXIT_NO_FONT;
+            return ExitCode.NO_USABLE_FONT;
         }
 
         var store = FilePreferenceStore.InDataFolder();

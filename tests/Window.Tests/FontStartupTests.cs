@@ -36,7 +36,7 @@ public sealed class FontStartupTests
             await process.WaitForExitAsync(timeout.Token);
 
             var lines = (await errors).Split('\n', StringSplitOptions.RemoveEmptyEntries);
-            Assert.Equal(Quendale.Program.EXIT_NO_FONT, process.ExitCode);
+            Assert.Equal(Engine.Platform.ExitCode.NO_USABLE_FONT, process.ExitCode);
             Assert.Single(lines);
             Assert.StartsWith("No usable font", lines[0]);
             Assert.DoesNotContain("Scene built", await output);

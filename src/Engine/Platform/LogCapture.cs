@@ -19,6 +19,17 @@ public sealed class LogCapture : IDisposable
         }
     }
 
+    /// <summary>The lines captured so far, which the capture then forgets: for readers that keep their own.</summary>
+    public LogEntry[] TakeAll()
+    {
+        lock (_entries)
+        {
+            var all = _entries.ToArray();
+            _entries.Clear();
+            return all;
+        }
+    }
+
     public IEnumerable<string> Messages(ELogLevel level) => Entries.Where(e => e.Level == level).Select(e => e.Message);
 
     public bool Contains(ELogLevel level, string fragment) => Messages(level).Any(m => m.Contains(fragment, StringComparison.Ordinal));

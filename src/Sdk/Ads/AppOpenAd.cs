@@ -14,10 +14,6 @@ public sealed class AppOpenAd
     private static int _loadsStarted;
     private bool _shown;
 
-    private AppOpenAd(string unitId) => AdUnitId = unitId;
-
-    public string AdUnitId { get; }
-
     public event Action<AdValue>? OnAdPaid;
 
     public event Action? OnAdImpressionRecorded;
@@ -50,7 +46,7 @@ public sealed class AppOpenAd
             }
             else
             {
-                onLoaded(new AppOpenAd(adUnitId), null);
+                onLoaded(new AppOpenAd(), null);
             }
         }, "App-open load");
     }

@@ -142,13 +142,7 @@ public static class MediationSdk
     public static void RaiseEmptyImpression() => Later.StartWorker(() => OnImpressionDataReady?.Invoke(null), "Mediation impression");
 
     /// <summary>How impression records and placeholders name a unit: by what it places, not by its id.</summary>
-    public static string UnitName(EAdFormat format) => format switch
-    {
-        EAdFormat.Banner => "banner",
-        EAdFormat.Interstitial => "interstitial",
-        EAdFormat.Rewarded => "rewarded",
-        _ => "app_open",
-    };
+    public static string UnitName(EAdFormat format) => format == EAdFormat.Rewarded ? "rewarded" : FormatName(format);
 
     internal static string FormatName(EAdFormat format) => format switch
     {

@@ -102,7 +102,7 @@ public static class AnalyticsSdk
     }
 
     /// <summary>The id of this install, made once and kept in the data folder; answers on a worker thread.</summary>
-    public static Task<string> GetAnalyticsInstanceIdAsync() => Task.Run(ReadOrMakeInstanceId);
+    public static Task<string> GetAnalyticsInstanceIdAsync() => Task.Run(() => Device.InstallIds.ReadOrMake(INSTANCE_ID_FILE, "N"));
 
     /// <summary>Forgets the events, user properties and collection switch of this run; the files stay.</summary>
     public static void Reset()
@@ -127,34 +127,6 @@ public static class AnalyticsSdk
         if (!valid)
         {
             throw new ArgumentException($"'{name}' is not a valid analytics {what} name.", nameof(name));
-        }
-    }
-
-    private static string ReadOrMakeInstanceId()
-    {
-        var path = Path.Combine(Application.DataPath, INSTANCE_ID_FILE);
-        lock (_gate)
-        {
-            try
-            {
-                if (File.Exists(path))
-                {
-                    var stored = File.ReadAllText(path).Trim();
-                    if (stored.Length == 32 && stored.All(char.IsAsciiHexDigit))
-                    {
-                        return stored;
-                    }
-                }
-
-                var made = Guid.NewGuid().ToString("N");
-                AtomicFile.Write(path, Encoding.ASCII.GetBytes(made));
-                return made;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"Analytics: the install id could not be kept: {e.Message}");
-                return Guid.NewGuid().ToString("N");
-            }
         }
     }
 

@@ -1,4 +1,5 @@
 using Engine.Platform;
+using Sdk.StandIns;
 
 namespace Sdk.DebugConsole;
 
@@ -10,12 +11,10 @@ namespace Sdk.DebugConsole;
 public static class DebugConsoleSdk
 {
     public const int MAX_LINES = 200;
-    private const int ROTATE_AFTER = 1_000;
 
     private static readonly Lock _gate = new();
-    private static readonly Queue<LogEntry> _lines = new();
+    private static readonly RecentList<LogEntry> _lines = new(MAX_LINES);
     private static LogCapture? _capture;
-    private static int _taken;
 
     public static bool IsEnabled
     {
@@ -36,7 +35,6 @@ public static class DebugConsoleSdk
             }
 
             _capture = Log.Capture();
-            _taken = 0;
         }
 
         Log.Info("Debug console started");
@@ -52,7 +50,7 @@ public static class DebugConsoleSdk
             lock (_gate)
             {
                 Pump();
-                return [.. _lines];
+                return _lines.ToArray();
             }
         }
     }
@@ -64,7 +62,6 @@ public static class DebugConsoleSdk
             _capture?.Dispose();
             _capture = null;
             _lines.Clear();
-            _taken = 0;
         }
 
         IsOpen = false;
@@ -77,24 +74,10 @@ public static class DebugConsoleSdk
             return;
         }
 
-        var entries = _capture.Entries;
-        for (var i = _taken; i < entries.Count; i++)
+        // Taken out of the capture as they are read, so neither it nor the kept lines grow.
+        foreach (var entry in _capture.TakeAll())
         {
-            _lines.Enqueue(entries[i]);
-            if (_lines.Count > MAX_LINES)
-            {
-                _lines.Dequeue();
-            }
-        }
-
-        _taken = entries.Count;
-        if (_taken > ROTATE_AFTER)
-        {
-            // A capture keeps everything; a fresh one keeps the memory bounded.
-            var fresh = Log.Capture();
-            _capture.Dispose();
-            _capture = fresh;
-            _taken = 0;
+            _lines.Add(entry);
         }
     }
 }

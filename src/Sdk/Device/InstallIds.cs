@@ -19,7 +19,8 @@ public static class InstallIds
     /// <summary>The vendor id of this install: one app maker's id for the device, made once.</summary>
     public static string VendorId => ReadOrMake(VENDOR_ID_FILE);
 
-    internal static string ReadOrMake(string fileName)
+    /// <summary>The id kept in <paramref name="fileName"/>, made (a GUID in <paramref name="format"/>) when there is none or it is damaged.</summary>
+    internal static string ReadOrMake(string fileName, string format = "D")
     {
         var path = Path.Combine(Application.DataPath, fileName);
         lock (_gate)
@@ -29,20 +30,20 @@ public static class InstallIds
                 if (File.Exists(path))
                 {
                     var text = File.ReadAllText(path).Trim();
-                    if (Guid.TryParse(text, out _))
+                    if (Guid.TryParseExact(text, format, out _))
                     {
                         return text;
                     }
                 }
 
-                var made = Guid.NewGuid().ToString("D");
+                var made = Guid.NewGuid().ToString(format);
                 AtomicFile.Write(path, Encoding.ASCII.GetBytes(made));
                 return made;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Warning($"Stand-in ids: {fileName} could not be kept ({e.GetType().Name})");
-                return Guid.NewGuid().ToString("D");
+                return Guid.NewGuid().ToString(format);
             }
         }
     }

@@ -119,16 +119,7 @@ public static class NotificationCenter
     /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        try
-        {
-            _onDisk = File.Exists(LedgerPath) ? File.ReadAllBytes(LedgerPath) : null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _onDisk = null;
-        }
-
-        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in") ?? new NotificationLedger();
+        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in", out _onDisk) ?? new NotificationLedger();
         if (ledger.Channels == null)
         {
             Warn("Channels is null; no channel is kept");

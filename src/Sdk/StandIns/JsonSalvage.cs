@@ -22,8 +22,16 @@ public static class JsonSalvage
 
     /// <summary>Reads <paramref name="path"/>; null when it is missing, unreadable or not JSON.</summary>
     public static T? ReadFile<T>(string path, JsonTypeInfo<T> contract, string what)
+        where T : class => ReadFile(path, contract, what, out _);
+
+    /// <summary>
+    /// Reads <paramref name="path"/> as <see cref="ReadFile{T}(string, JsonTypeInfo{T}, string)"/>
+    /// does, and gives the file's bytes as read (null when none were read).
+    /// </summary>
+    public static T? ReadFile<T>(string path, JsonTypeInfo<T> contract, string what, out byte[]? bytes)
         where T : class
     {
+        bytes = null;
         string text;
         try
         {
@@ -38,7 +46,9 @@ public static class JsonSalvage
                 return null;
             }
 
-            text = File.ReadAllText(path, Encoding.UTF8);
+            bytes = File.ReadAllBytes(path);
+            var start = bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? Encoding.UTF8.Preamble.Length : 0;
+            text = Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -58,6 +58,28 @@ internal static class CsvRow
         return true;
     }
 
+    /// <summary>
+    /// Reads every row after the header of <paramref name="text"/> into <paramref name="into"/>
+    /// (key → the column's text; a later row of a key wins) and hands <paramref name="warn"/> the
+    /// warning of each row it skips.
+    /// </summary>
+    public static void ReadRows(string text, int headerCells, int column, string code, Dictionary<string, string> into, string table, Action<string> warn)
+    {
+        var lines = new CsvLines(text);
+        lines.MoveNext();
+        while (lines.MoveNext())
+        {
+            if (TryRead(lines.Current, headerCells, column, code, out var key, out var cell, out var problem))
+            {
+                into[key.ToString()] = cell.ToString();
+            }
+            else if (problem != null)
+            {
+                warn(Warning(table, lines.Number, problem));
+            }
+        }
+    }
+
     /// <summary>The warning for a skipped row, naming the table and the line.</summary>
     public static string Warning(string table, int line, string problem) => $"CSV {table}, line {line}: {problem}; the row is skipped.";
 }

@@ -50,20 +50,7 @@ public static partial class LocalizedCsvReader
             return result;
         }
 
-        var lines = new CsvLines(csvText);
-        lines.MoveNext();
-        while (lines.MoveNext())
-        {
-            if (CsvRow.TryRead(lines.Current, header.Length, column, code, out var key, out var text, out var problem))
-            {
-                result[key.ToString()] = text.ToString();
-            }
-            else if (problem != null)
-            {
-                Log.Warning(CsvRow.Warning(tableName, lines.Number, problem));
-            }
-        }
-
+        CsvRow.ReadRows(csvText, header.Length, column, code, result, tableName, Log.Warning);
         return result;
     }
 

@@ -66,20 +66,7 @@ public sealed class PackTable
         var code = countryCode.Trim().ToLowerInvariant();
         var cells = Header().Length;
         var map = new Dictionary<string, string>(text.AsSpan().Count('\n') + 1, StringComparer.Ordinal);
-        var lines = new CsvLines(text);
-        lines.MoveNext();
-        while (lines.MoveNext())
-        {
-            if (CsvRow.TryRead(lines.Current, cells, column, code, out var key, out var cell, out var problem))
-            {
-                map[key.ToString()] = cell.ToString();
-            }
-            else if (problem != null)
-            {
-                Warn(CsvRow.Warning(Path, lines.Number, problem));
-            }
-        }
-
+        CsvRow.ReadRows(text, cells, column, code, map, Path, Warn);
         return map;
     }
 
