@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Engine.Audio;
@@ -30,7 +29,7 @@ public sealed class WindowHost
     /// <summary>How long the first frame took to reach the screen, from the process start.</summary>
     public TimeSpan FirstFrameAfter { get; private set; }
 
-    /// <summary>Whether a display can be reached (an X display set in DISPLAY is connected to and closed again); false with a one-line reason when not.</summary>
+    /// <summary>Whether a display can be reached (an X display set in DISPLAY is connected to, and the connection kept until the window is open); false with a one-line reason when not.</summary>
     public static bool HasDisplay(out string reason)
     {
         reason = "";
@@ -88,7 +87,12 @@ public sealed class WindowHost
         InitWindow(_options.Width, _options.Height, _options.Title);
         X11Display.Release();
         builder?.Join();
-        buildFailure?.Throw();
+        if (buildFailure != null)
+        {
+            CloseWindow();
+            buildFailure.Throw();
+        }
+
         if (!IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened on this display.");
@@ -130,7 +134,7 @@ public sealed class WindowHost
                 frames++;
                 if (frames == 1)
                 {
-                    FirstFrameAfter = DateTime.Now - Process.GetCurrentProcess().StartTime;
+                    FirstFrameAfter = Application.SinceStart;
                     Log.Info($"Window: first frame drawn {FirstFrameAfter.TotalMilliseconds:0} ms after start");
                 }
             }

@@ -14,10 +14,15 @@ internal static partial class X11Display
 
     private static nint _held;
 
-    /// <summary>Whether the display <paramref name="name"/> answers; false with a reason when not.</summary>
+    /// <summary>Whether the display <paramref name="name"/> answers; false with a reason when not. A connection already held answers at once.</summary>
     public static bool CanConnect(string name, out string reason)
     {
         reason = "";
+        if (_held != 0)
+        {
+            return true;
+        }
+
         nint display;
         try
         {
@@ -33,11 +38,6 @@ internal static partial class X11Display
         {
             reason = $"The X display {name} (DISPLAY) cannot be reached: run under xvfb-run, set DISPLAY to a running display, or pass --headless.";
             return false;
-        }
-
-        if (_held != 0)
-        {
-            _ = XCloseDisplay(_held);
         }
 
         _held = display;

@@ -24,11 +24,11 @@ public static class StoreKinds
 
     public static string FileOf(string kind) => kind switch
     {
-        PREFERENCES => "preferences.json",
-        NATIVE => "native-prefs.json",
-        NOTIFICATIONS => "notifications.json",
-        VENDOR_ID => "stand-in-vendor-id",
-        ANALYTICS_ID => "analytics-instance-id",
+        PREFERENCES => FilePreferenceStore.FILE_NAME,
+        NATIVE => Sdk.Consent.NativePreferences.FILE_NAME,
+        NOTIFICATIONS => Sdk.Notifications.NotificationCenter.LEDGER_FILE,
+        VENDOR_ID => Sdk.Device.InstallIds.VENDOR_ID_FILE,
+        ANALYTICS_ID => Sdk.Analytics.AnalyticsSdk.INSTANCE_ID_FILE,
         _ => throw new ArgumentException($"no store kind '{kind}'", nameof(kind)),
     };
 

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Engine.Audio;
 using Engine.Platform;
 using Engine.Storage;
-using StbImageSharp;
 
 namespace Engine.Content;
 
@@ -46,13 +45,7 @@ public sealed class ContentStore
     public Picture LoadPicture(string path) =>
         Read(path, "picture", full =>
         {
-            using var stream = File.OpenRead(full);
-            if (PictureLimit.Refusal(stream) is { } refusal)
-            {
-                throw new InvalidDataException(refusal);
-            }
-
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            var image = PictureLimit.Decode(full);
             return new Picture(path, image.Width, image.Height, image.Data);
         }, Picture.Empty(path));
 

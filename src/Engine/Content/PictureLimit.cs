@@ -35,4 +35,17 @@ public static class PictureLimit
             ? $"the picture is {header.Width}x{header.Height} pixels, over the limit of {MAX_SIDE}x{MAX_SIDE}"
             : null;
     }
+
+    /// <summary>Decodes the picture file at <paramref name="path"/> into RGBA, after the checks above.</summary>
+    /// <exception cref="InvalidDataException">The picture is over the limits; the message says why.</exception>
+    public static ImageResult Decode(string path)
+    {
+        using var stream = File.OpenRead(path);
+        if (Refusal(stream) is { } refusal)
+        {
+            throw new InvalidDataException(refusal);
+        }
+
+        return ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+    }
 }

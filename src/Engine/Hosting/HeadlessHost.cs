@@ -23,7 +23,7 @@ public sealed class HeadlessHost
             Runtime.Step();
             if (i == 0)
             {
-                Log.Info($"Headless: first frame done {(DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after start");
+                Log.Info($"Headless: first frame done {Application.SinceStart.TotalMilliseconds:0} ms after start");
             }
         }
 

@@ -150,8 +150,7 @@ public sealed class InputSystem
     /// <summary>Clicks the button a key is marked on, as a tap on its centre would, without moving the pointer.</summary>
     private void PressShortcut(EKey key)
     {
-        var target = KeyShortcut.Target(_ui, key);
-        if (target == null || IsPointerDown)
+        if (IsPointerDown || KeyShortcut.Target(_ui, key) is not { } target)
         {
             return;
         }

@@ -22,6 +22,9 @@ public static class Application
 
     public static string DeviceModel => $"Desktop {RuntimeInformation.OSDescription} {RuntimeInformation.OSArchitecture}";
 
+    /// <summary>How long the process has been running.</summary>
+    public static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
+
     /// <summary>The frames per second the window host aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 

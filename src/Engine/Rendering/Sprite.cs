@@ -1,6 +1,5 @@
 using Engine.Content;
 using Engine.Platform;
-using StbImageSharp;
 
 namespace Engine.Rendering;
 
@@ -41,14 +40,7 @@ public sealed class Sprite : TextureSource
     {
         try
         {
-            using var stream = File.OpenRead(path);
-            if (PictureLimit.Refusal(stream) is { } refusal)
-            {
-                Log.Error($"Sprite '{path}' could not be loaded: {refusal}");
-                return Empty(Path.GetFileNameWithoutExtension(path));
-            }
-
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            var image = PictureLimit.Decode(path);
             return new Sprite(Path.GetFileNameWithoutExtension(path), image.Width, image.Height, image.Data);
         }
         catch (Exception e)

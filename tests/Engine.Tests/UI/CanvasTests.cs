@@ -1,4 +1,6 @@
 using System.Numerics;
+using Engine.Hosting;
+using Engine.Testing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -48,17 +50,19 @@ public sealed class CanvasTests
     [Fact]
     public void The_canvas_scales_by_the_width_until_the_scene_sets_its_match()
     {
-        var ui = new UiFixture(1920, 1080);
-        ui.Canvas.Match = 0;
-        var image = UiFactory.Image(ui.Root, "Box", Color.Red, new Vector2(1080, 1920));
-        ui.Frame();
-        Assert.Equal(1920, ui.Driver.VisibleImages().Single().Bounds.Width, 2);
+        // A bare runtime and canvas, without the fixture (which fits the canvas to the window itself).
+        var driver = new UiDriver(new HeadlessHost()) { ScreenSize = new Vector2(1920, 1080) };
+        var canvas = Canvas.Create();
+        var image = UiFactory.Image(canvas.SceneObject, "Box", Color.Red, new Vector2(1080, 1920));
+        driver.Frames(1);
+        Assert.Equal(0, canvas.Match);
+        Assert.Equal(1920, driver.VisibleImages().Single().Bounds.Width, 2);
 
-        ui.Canvas.Match = 1;
-        ui.Frame();
+        canvas.Match = 1;
+        driver.Frames(1);
 
-        Assert.Equal(1080, ui.Driver.VisibleImages().Single().Bounds.Height, 2);
-        Assert.Same(image.SceneObject, ui.Driver.VisibleImages().Single().Source);
+        Assert.Equal(1080, driver.VisibleImages().Single().Bounds.Height, 2);
+        Assert.Same(image.SceneObject, driver.VisibleImages().Single().Source);
     }
 
     public sealed record AnchorCase(string Name, Vector2 Window, Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 SizeDelta, float X, float Y, float W, float H)

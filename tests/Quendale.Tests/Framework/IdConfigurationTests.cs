@@ -119,6 +119,11 @@ public sealed class IdConfigurationTests : FrameworkTest
         }
 
         Assert.Equal(expected, ConfigHandler.ReadValue(EIDType.IRONSOURCE_BANNER_AD));
+        if (kept != null)
+        {
+            Assert.All(ConfigHandler.GetConfig().ids.ids.Where(e => e.key == EIDType.IRONSOURCE_BANNER_AD), e => Assert.Equal(expected, e.GetValue()));
+        }
+
         Assert.Equal(warnings, Warnings.Count());
         Assert.DoesNotContain(Logs.Entries, e => e.Message.Contains("kept", StringComparison.Ordinal));
     }

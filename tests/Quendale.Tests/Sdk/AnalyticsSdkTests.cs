@@ -117,24 +117,22 @@ public sealed class AnalyticsSdkTests : IDisposable
         var current = Path.Combine(folder, AnalyticsSdk.EVENT_LOG_FILE);
         var rotated = Path.Combine(folder, "analytics.1.jsonl");
         var count = 0;
-        while (!File.Exists(rotated))
+        // About 2,500 of these fill a file; a log that never rotates fails here instead of running on.
+        while (!File.Exists(rotated) && count < 20_000)
         {
             AnalyticsSdk.LogEvent("level_start", new AnalyticsParameter("level", (long)count++), new AnalyticsParameter("pack", pack));
         }
+
+        Assert.True(File.Exists(rotated), $"{count} events and the event log has not rotated");
 
         var levels = new List<long>();
         foreach (var file in new[] { rotated, current })
         {
             var bytes = File.ReadAllBytes(file);
-            Assert.False(bytes.AsSpan().StartsWith("\uFEFF"u8), $"{Path.GetFileName(file)} starts with a byte-order mark");
             Assert.InRange(bytes.Length, 1, 1024 * 1024);
-            Assert.Equal((byte)'\n', bytes[^1]);
-            foreach (var line in new System.Text.UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n')[..^1])
+            foreach (var line in JsonLines.Read(bytes))
             {
-                // Strict: one object a line, nothing before or after it, no comments or trailing commas.
-                using var document = JsonDocument.Parse(line, new JsonDocumentOptions { AllowTrailingCommas = false, CommentHandling = JsonCommentHandling.Disallow });
-                Assert.Equal(JsonValueKind.Object, document.RootElement.ValueKind);
-                levels.Add(document.RootElement.GetProperty("parameters")[0].GetProperty("value").GetInt64());
+                levels.Add(line.GetProperty("parameters")[0].GetProperty("value").GetInt64());
             }
         }
 

@@ -512,7 +512,7 @@ public sealed class InputField : Selectable, IKeyboardTarget, IBeginDragHandler,
     }
 
     /// <summary>The longest start of <paramref name="text"/> of at most <paramref name="room"/> code units that ends on a character boundary.</summary>
-    private static string Fit(string text, int room)
+    public static string Fit(string text, int room)
     {
         if (text.Length <= room)
         {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Game.Script.GameData;
 
 /// <summary>
@@ -13,25 +11,5 @@ internal static class StoredText
     /// The longest start of <paramref name="text"/> of at most <paramref name="limit"/> UTF-16
     /// units that ends between two whole characters (an emoji or an accented letter is never split).
     /// </summary>
-    public static string Cut(string text, int limit)
-    {
-        if (text.Length <= limit)
-        {
-            return text;
-        }
-
-        var length = 0;
-        while (length < text.Length)
-        {
-            var next = Math.Max(1, StringInfo.GetNextTextElementLength(text, length));
-            if (length + next > limit)
-            {
-                break;
-            }
-
-            length += next;
-        }
-
-        return text[..length];
-    }
+    public static string Cut(string text, int limit) => Engine.UI.Controls.InputField.Fit(text, limit);
 }

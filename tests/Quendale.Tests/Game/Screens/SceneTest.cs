@@ -59,6 +59,20 @@ public abstract class SceneTest : IDisposable
     /// <summary>The interstitial requests so far.</summary>
     protected IEnumerable<string> AdRequests => Logs.Messages(ELogLevel.Info).Where(m => m.StartsWith(AD_REQUEST, StringComparison.Ordinal));
 
+    /// <summary>Whether <paramref name="o"/> is <paramref name="ancestor"/> or lies below it.</summary>
+    protected static bool IsUnder(SceneObject? o, SceneObject ancestor)
+    {
+        for (; o != null; o = o.Parent)
+        {
+            if (o == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>A screen object under the canvas by its name ("HomeUIPanel").</summary>
     protected SceneObject ScreenObject(string name) => Ui.Find($"Canvas/Screens/{name}");
 

@@ -31,7 +31,13 @@ public sealed class StagedSceneTests : SceneTest
     {
         Ui.Frames(1);
 
-        Tap("HomeUIPanel", "NewGame");
+        // Down and up reach the game before the second frame, so its input is the first to see them.
+        var newGame = Ui.ScreenCentre(Ui.Find("Canvas/Screens/HomeUIPanel/Root/NewGame"));
+        Ui.Input.MovePointer(newGame);
+        Ui.Input.PressPointer(newGame);
+        Ui.Input.ReleasePointer(newGame);
+        Ui.Frames(1);
+        Runtime.Run(0.6, 0.1);
 
         Assert.True(IsShowing("GameSettingPanel"));
     }

@@ -36,7 +36,13 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
             Assert.True(writer.Kill(), $"kill {kill}: the writer had stopped by itself: {string.Join(" | ", writer.Errors)}");
             Assert.True(writer.LastAck > 0);
 
+            // A kind with a counter has acknowledged one, so its file must be there and hold it.
             var counter = StoreKinds.Check(folder, kind);
+            if (kind is StoreKinds.PREFERENCES or StoreKinds.NATIVE or StoreKinds.NOTIFICATIONS)
+            {
+                Assert.NotNull(counter);
+            }
+
             if (counter != null)
             {
                 Assert.True(counter >= writer.LastAck && counter > last, $"kill {kill}: {counter} stored, {writer.LastAck} acknowledged, {last} before");

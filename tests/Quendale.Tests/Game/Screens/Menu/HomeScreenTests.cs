@@ -48,17 +48,4 @@ public sealed class HomeScreenTests : MenuTest
         Assert.Empty(outside);
         Assert.NotEmpty(Driver.Ui.DrawList.VisibleTexts());
     }
-
-    private static bool IsUnder(SceneObject? o, SceneObject root)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

@@ -91,17 +91,4 @@ public sealed class MenuLayoutTests : MenuTest
     private static bool Inside(RectangleF outer, RectangleF inner, float tolerance) =>
         inner.Left >= outer.Left - tolerance && inner.Right <= outer.Right + tolerance
         && inner.Top >= outer.Top - tolerance && inner.Bottom <= outer.Bottom + tolerance;
-
-    private static bool IsUnder(SceneObject? o, SceneObject root)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 }

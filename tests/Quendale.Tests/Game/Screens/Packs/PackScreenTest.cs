@@ -71,19 +71,6 @@ public abstract class PackScreenTest : SceneTest
         }
     }
 
-    private static bool IsUnder(Engine.Core.SceneObject? o, Engine.Core.SceneObject root)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == root)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     /// <summary>The entries the editor's list shows, in order.</summary>
     protected List<string> ShownEntries() =>
         [.. ScreenObject(EDITOR).GetComponentInChildren<CategoriesCustomScroller>()!.Rows

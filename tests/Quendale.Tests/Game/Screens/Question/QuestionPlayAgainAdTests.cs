@@ -27,6 +27,7 @@ public sealed class QuestionPlayAgainAdTests : QuestionSceneTest
         Tap(DISCUSSION, "Body/PlayAgain");
 
         Assert.Equal(!refused, IsShowing(ROOM));
+        Assert.Equal(refused, IsShowing("MessagePanel"));
         Assert.Equal(refused ? [] : [AD_REQUEST + "2, level start-3"], AdRequests);
     }
 }

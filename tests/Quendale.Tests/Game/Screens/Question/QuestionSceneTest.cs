@@ -178,19 +178,6 @@ public abstract class QuestionSceneTest : SceneTest
         }
     }
 
-    private static bool IsUnder(SceneObject? o, SceneObject ancestor)
-    {
-        for (var p = o; p != null; p = p.Parent)
-        {
-            if (p == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private static int FirstRowInView(RecycledList list) =>
         list.ActiveCells.Count == 0 ? 0 : list.ActiveCells.Min(c => c.DataIndex);
 }

@@ -236,18 +236,5 @@ public sealed class QuestionScreenSpaceSceneTests : QuestionSceneTest
         return overlap.Width > 1 && overlap.Height > 1;
     }
 
-    private static bool IsUnder(SceneObject? o, SceneObject ancestor)
-    {
-        for (var p = o; p != null; p = p.Parent)
-        {
-            if (p == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private readonly record struct VisibleShape(string? Name, RectangleF Bounds);
 }

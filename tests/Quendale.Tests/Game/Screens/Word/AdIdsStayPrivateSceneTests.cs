@@ -38,6 +38,8 @@ public sealed class AdIdsStayPrivateSceneTests : WordScreenTest, IDisposable
     [Fact]
     public void No_configured_id_is_logged_sent_or_drawn_while_every_kind_of_ad_shows()
     {
+        // The markers are what the services run with, so their absence below means something.
+        Assert.Equal($"{MARKER}-IRONSOURCE_BANNER_AD", ConfigHandler.ReadValue(EIDType.IRONSOURCE_BANNER_AD));
         SetPlayers(3);
         StartRound();
         PlayToResult();

@@ -21,7 +21,7 @@ public sealed class CardPassTests : WordScreenTest
         PassCardRound((seat, seen) =>
         {
             var crew = Round.IsHuman(seat);
-            Assert.Equal(Card._backgroundAvailables[crew ? 0 : 1], Ui.Get<Image>("Canvas/Screens/DragCardPanel/Root/Card/Back").Color);
+            Assert.Equal(Theme.CARD_FACE, Ui.Get<Image>("Canvas/Screens/DragCardPanel/Root/Card/Back").Color);
             Assert.Equal(!crew && showCategory, seen.Contains($"Category: {Round.CategoryName}"));
             Assert.Equal(!crew && showHint, seen.Contains(Round.ImposterKeyWord));
             Assert.Equal(crew, seen.Contains(Round.HumanKeyWord));
@@ -176,18 +176,5 @@ public sealed class CardPassTests : WordScreenTest
             .Where(c => c.Kind is Engine.Rendering.EDrawKind.Rect or Engine.Rendering.EDrawKind.RoundedRect && IsUnder(c.Source, card)
                 && c.Bounds.Width * c.Bounds.Height >= area / 20)
             .Select(c => $"{c.Color} {System.Drawing.Rectangle.Round(c.Bounds)}")];
-    }
-
-    private static bool IsUnder(Engine.Core.SceneObject? o, Engine.Core.SceneObject ancestor)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

@@ -156,19 +156,6 @@ public abstract class WordScreenTest : SceneTest
         }
     }
 
-    private static bool IsUnder(SceneObject? o, SceneObject ancestor)
-    {
-        for (; o != null; o = o.Parent)
-        {
-            if (o == ancestor)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
     private void OnGameSettingShown(EPanelAnimation direction) => GameSettingShows.Add(direction);
 
     private void OnHomeShown(EPanelAnimation direction) => HomeShows.Add(direction);
