@@ -5,7 +5,7 @@ namespace Engine.Text;
 /// <summary>
 /// Text broken into lines and placed glyph by glyph, in the text's own units (those of the
 /// font size): x right from the layout's left edge, y down from its top. Lines break after
-/// spaces and hyphens; a word longer than the width breaks between characters. Each character
+/// spaces and hyphens, never at a no-break space (French puts one before "?"); a word longer than the width breaks between characters. Each character
 /// is drawn by the first font of the library's fallback chain that has it, while line heights
 /// follow the text's own face, so an emoji never makes a line taller. Invisible format
 /// characters (joiners, variation selectors) take no room and draw nothing. A layout is rebuilt
@@ -124,7 +124,7 @@ public sealed class TextLayout
 
                 _glyphs.Add(new LaidGlyph(glyphFace, glyph, size, x, advance, line, i, length, r, whitespace));
                 x += advance;
-                if ((whitespace && !invisible) || c == '-')
+                if ((whitespace && !invisible && !IsNoBreakSpace(codepoint)) || c == '-')
                 {
                     breakGlyph = _glyphs.Count;
                 }
@@ -343,6 +343,9 @@ public sealed class TextLayout
         _fonts!.Face(Settings.Bold || (Text != null && run < Text.Runs.Count && Text.Runs[run].Bold));
 
     /// <summary>Format characters that only steer other characters: joiners, variation selectors, tags, the soft hyphen.</summary>
+    /// <summary>Spaces that hold their neighbours on one line: no-break, figure and narrow no-break.</summary>
+    private static bool IsNoBreakSpace(int codepoint) => codepoint is 0x00A0 or 0x2007 or 0x202F;
+
     private static bool IsInvisible(int codepoint) => codepoint switch
     {
         0x00AD or 0x034F or 0x061C or 0x180E or 0xFEFF => true,

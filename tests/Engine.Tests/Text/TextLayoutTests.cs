@@ -35,6 +35,19 @@ public sealed class TextLayoutTests
         Assert.Equal((int)lines, label.Parsed.Plain.Length == 0 ? 0 : Lines(label, width));
     }
 
+    [Theory]
+    [InlineData("word word\u00A0?", "word\u00A0?")]   // a no-break space holds "?" to its word
+    [InlineData("word word\u202F!", "word\u202F!")]   // so does a narrow one
+    [InlineData("word word ?", "?")]                  // an ordinary space does not
+    public void ALineBreaksOnlyWhereASpaceAllowsIt(string text, string lastLine)
+    {
+        var width = Label("word word").PreferredWidth + 0.5f;
+        var layout = Label(text).GetLayout(new Vector2(width, 10000));
+
+        Assert.Equal(2, layout.Lines.Count);
+        Assert.Equal(lastLine, text[layout.Lines[1].Start..layout.Lines[1].End]);
+    }
+
     [Fact]
     public void ABiggerSizeMakesItsLineTaller()
     {

@@ -40,4 +40,34 @@ public sealed class QuestionLayoutSceneTests : QuestionSceneTest
             AssertTextsFitAndDoNotOverlap();
         }
     }
+
+    /// <summary>French puts a no-break space before "?": on the card the mark stays with its last word.</summary>
+    [Fact]
+    public void NoFrenchQuestionLeavesItsMarkAloneOnTheCard()
+    {
+        LocalizationController.Instance!.SetLocalLanguage("fr");
+        StartRound(Names(3));
+        OpenTurn(0);
+        Reveal();
+        var label = ScreenObject(TURN).GetComponentInChildren<global::Game.Script.Panel.QuestionForPlayerPanel>()!._textQuestion!;
+        var questions = Directory.GetFiles(Path.Combine(Engine.Platform.Application.ContentPath, "packs", "question"), "*.csv")
+            .SelectMany(path => File.ReadAllLines(path).Skip(2).Select(row => row.Split(',')[3]))
+            .Where(q => q.EndsWith("\u00A0?", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(questions.Count > 100, $"only {questions.Count} French questions end in a no-break space and \"?\"");
+        var alone = new List<string>();
+        foreach (var question in questions)
+        {
+            label.Text = question;
+            var lines = label.GetLayout().Lines;
+            var last = question[lines[^1].Start..lines[^1].End].Trim();
+            if (lines.Count > 1 && last.Length <= 1)
+            {
+                alone.Add(question);
+            }
+        }
+
+        Assert.Empty(alone);
+    }
 }
