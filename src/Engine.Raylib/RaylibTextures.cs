@@ -46,16 +46,28 @@ internal sealed unsafe class RaylibTextures : IDisposable
         _textures.Clear();
     }
 
+    // Coverage pages are widened to grey+alpha for the GPU this many rows at a time, so the
+    // scratch buffer stays small instead of twice a whole page.
+    private const int STRIP_ROWS = 64;
+
     private Texture2D Create(TextureSource source)
     {
-        var (bytes, format) = Pixels(source, 0, source.Height);
-        fixed (byte* data = bytes)
+        if (source.Format == ETextureFormat.Rgba32)
         {
-            var image = new Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = format };
-            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            fixed (byte* data = source.Pixels)
+            {
+                var image = new Image { Data = data, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+                Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                return texture;
+            }
         }
+
+        var id = Rlgl.LoadTexture(null, source.Width, source.Height, PixelFormat.UncompressedGrayAlpha, 1);
+        var page = new Texture2D { Id = id, Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib_cs.Raylib.SetTextureFilter(page, TextureFilter.Bilinear);
+        UploadCoverage(source, page, 0, source.Height);
+        return page;
     }
 
     private void Update(TextureSource source, Texture2D texture)
@@ -66,36 +78,42 @@ internal sealed unsafe class RaylibTextures : IDisposable
             return;
         }
 
-        var (bytes, format) = Pixels(source, top, bottom);
-        fixed (byte* data = bytes)
-        {
-            Rlgl.UpdateTexture(texture.Id, 0, top, source.Width, bottom - top, format, data);
-        }
-    }
-
-    /// <summary>The pixels of rows top..bottom in a format the GPU takes: RGBA as is, coverage as white with alpha.</summary>
-    private (byte[] Bytes, PixelFormat Format) Pixels(TextureSource source, int top, int bottom)
-    {
         if (source.Format == ETextureFormat.Rgba32)
         {
-            return top == 0 && bottom == source.Height
-                ? (source.Pixels, PixelFormat.UncompressedR8G8B8A8)
-                : (source.Pixels[(top * source.Width * 4)..(bottom * source.Width * 4)], PixelFormat.UncompressedR8G8B8A8);
+            fixed (byte* data = &source.Pixels[top * source.Width * 4])
+            {
+                Rlgl.UpdateTexture(texture.Id, 0, top, source.Width, bottom - top, PixelFormat.UncompressedR8G8B8A8, data);
+            }
+
+            return;
         }
 
-        var count = (bottom - top) * source.Width;
-        if (_scratch.Length < count * 2)
+        UploadCoverage(source, texture, top, bottom);
+    }
+
+    /// <summary>Rows top..bottom of a coverage page, as white with alpha, a strip at a time.</summary>
+    private void UploadCoverage(TextureSource source, Texture2D texture, int top, int bottom)
+    {
+        var width = source.Width;
+        if (_scratch.Length < STRIP_ROWS * width * 2)
         {
-            _scratch = new byte[count * 2];
+            _scratch = new byte[STRIP_ROWS * width * 2];
         }
 
-        var from = top * source.Width;
-        for (var i = 0; i < count; i++)
+        for (var row = top; row < bottom; row += STRIP_ROWS)
         {
-            _scratch[i * 2] = 255;
-            _scratch[i * 2 + 1] = source.Pixels[from + i];
-        }
+            var rows = Math.Min(STRIP_ROWS, bottom - row);
+            var from = row * width;
+            for (var i = 0; i < rows * width; i++)
+            {
+                _scratch[i * 2] = 255;
+                _scratch[i * 2 + 1] = source.Pixels[from + i];
+            }
 
-        return (_scratch, PixelFormat.UncompressedGrayAlpha);
+            fixed (byte* data = _scratch)
+            {
+                Rlgl.UpdateTexture(texture.Id, 0, row, width, rows, PixelFormat.UncompressedGrayAlpha, data);
+            }
+        }
     }
 }

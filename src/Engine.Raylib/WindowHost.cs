@@ -101,7 +101,8 @@ public sealed class WindowHost
 
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(180, 320);
-        SetTargetFPS(Application.TargetFrameRate);
+        var frameRate = Application.TargetFrameRate;
+        SetTargetFPS(frameRate);
         OpenAudio();
 
         var ui = UiSystem.Of(runtime);
@@ -128,7 +129,13 @@ public sealed class WindowHost
                     renderer.ScreenshotPath = _options.Screenshot;
                 }
 
-                SetTargetFPS(Application.TargetFrameRate);
+                // Only on a change: the window library logs every call, so a call a frame fills the log.
+                if (Application.TargetFrameRate != frameRate)
+                {
+                    frameRate = Application.TargetFrameRate;
+                    SetTargetFPS(frameRate);
+                }
+
                 runtime.Step();
                 AudioSystem.Update();
                 frames++;

@@ -38,13 +38,14 @@ internal sealed unsafe class RaylibVoice
     /// <summary>A streamed voice over a copy of the clip as WAV; null when the device refuses it.</summary>
     public static RaylibVoice? ForStream(AudioClip clip)
     {
-        var wav = WavCodec.Encode(clip);
-        var data = (byte*)NativeMemory.Alloc((nuint)wav.Length);
-        wav.CopyTo(new Span<byte>(data, wav.Length));
+        // Written straight into the memory the stream reads, with no managed copy between.
+        var length = WavCodec.EncodedLength(clip);
+        var data = (byte*)NativeMemory.Alloc((nuint)length);
+        WavCodec.Encode(clip, new Span<byte>(data, length));
         Music music;
         fixed (byte* type = ".wav\0"u8)
         {
-            music = RL.LoadMusicStreamFromMemory((sbyte*)type, data, wav.Length);
+            music = RL.LoadMusicStreamFromMemory((sbyte*)type, data, length);
         }
 
         if (!RL.IsMusicValid(music))

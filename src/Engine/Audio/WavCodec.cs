@@ -12,9 +12,11 @@ public static class WavCodec
     private const int PCM = 1;
     private const int EXTENSIBLE = 0xFFFE;
 
-    /// <summary>Parses a WAV file; anything it cannot read throws <see cref="InvalidDataException"/>.</summary>
-    public static AudioClip Decode(ReadOnlySpan<byte> file, string name)
+    /// <summary>Parses a WAV file; anything it cannot read throws <see cref="InvalidDataException"/>. The clip keeps <paramref name="file"/>'s samples without copying them.</summary>
+    public static AudioClip Decode(byte[] bytes, string name)
     {
+        // Read through a span: a range over the array itself would copy the rest of the file.
+        ReadOnlySpan<byte> file = bytes;
         if (file.Length < 12 || !Is(file, 0, "RIFF") || !Is(file, 8, "WAVE"))
         {
             throw new InvalidDataException("not a RIFF/WAVE file");
@@ -61,14 +63,7 @@ public static class WavCodec
                 }
 
                 var frames = available / (2 * channels);
-                var samples = new float[frames * channels];
-                var data = file.Slice(body, samples.Length * 2);
-                for (var i = 0; i < samples.Length; i++)
-                {
-                    samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(i * 2)..]) / 32768f;
-                }
-
-                return new AudioClip(name, samples, sampleRate, channels);
+                return new AudioClip(name, bytes, body, frames * channels, sampleRate, channels);
             }
 
             offset = body + available + (available & 1);
@@ -80,10 +75,18 @@ public static class WavCodec
     /// <summary>Writes the clip as 16-bit PCM; samples outside [-1, 1] are clipped.</summary>
     public static byte[] Encode(AudioClip clip)
     {
-        var samples = clip.Samples;
-        var dataSize = samples.Length * 2;
-        var file = new byte[44 + dataSize];
-        var span = file.AsSpan();
+        var file = new byte[EncodedLength(clip)];
+        Encode(clip, file);
+        return file;
+    }
+
+    /// <summary>The size of the clip written as a WAV file.</summary>
+    public static int EncodedLength(AudioClip clip) => 44 + (clip.SampleCount * 2);
+
+    /// <summary>Writes the clip as a WAV file into <paramref name="span"/>, which holds at least <see cref="EncodedLength"/> bytes.</summary>
+    public static void Encode(AudioClip clip, Span<byte> span)
+    {
+        var dataSize = clip.SampleCount * 2;
         Encoding.ASCII.GetBytes("RIFF", span);
         BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)(36 + dataSize));
         Encoding.ASCII.GetBytes("WAVEfmt ", span[8..]);
@@ -96,12 +99,17 @@ public static class WavCodec
         BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 16);
         Encoding.ASCII.GetBytes("data", span[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)dataSize);
+        if (clip.HoldsPcm16)
+        {
+            clip.Pcm16.CopyTo(span[44..]);
+            return;
+        }
+
+        var samples = clip.Samples;
         for (var i = 0; i < samples.Length; i++)
         {
             BinaryPrimitives.WriteInt16LittleEndian(span[(44 + (i * 2))..], ToPcm(samples[i]));
         }
-
-        return file;
     }
 
     /// <summary>The 16-bit value a sample is written as.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Rendering;
@@ -117,13 +118,13 @@ public static partial class UiBuild
     }
 
     /// <summary>A white tick on clear ground, tinted where it is used.</summary>
-    public static Sprite TickSprite() => _tickSprite ??= Draw("tick", 96, (x, y) =>
+    public static Sprite TickSprite() => _tickSprite ??= Draw("tick", 96, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
         Segment(x, y, 0.16f, 0.52f, 0.40f, 0.76f) < 0.075f || Segment(x, y, 0.40f, 0.76f, 0.84f, 0.26f) < 0.075f
             ? Color.White
             : Color.Clear);
 
     /// <summary>A white pencil on clear ground: the edit mark.</summary>
-    public static Sprite PencilSprite() => _pencilSprite ??= Draw("pencil", 96, (x, y) =>
+    public static Sprite PencilSprite() => _pencilSprite ??= Draw("pencil", 96, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
     {
         // Along the pencil from its tip at the lower left, and across it.
         var u = ((x - 0.2f) - (y - 0.8f)) / MathF.Sqrt(2);
@@ -137,7 +138,7 @@ public static partial class UiBuild
     });
 
     /// <summary>The picture of every custom pack: a note pad with lines and a plus, in the style of the pack icons.</summary>
-    public static Sprite CustomPackSprite() => _customPackSprite ??= Draw("custom_pack", 256, (x, y) =>
+    public static Sprite CustomPackSprite() => _customPackSprite ??= Draw("custom_pack", 256, [MethodImpl(MethodImplOptions.AggressiveOptimization)] (x, y) =>
     {
         if (!InRoundedBox(x, y, 0.04f, 0.04f, 0.96f, 0.96f, 0.2f))
         {
@@ -173,7 +174,12 @@ public static partial class UiBuild
         return ground;
     });
 
-    /// <summary>Rasterises a picture from a colour function over [0, 1]² (y down), three by three samples a pixel.</summary>
+    /// <summary>
+    /// Rasterises a picture from a colour function over [0, 1]² (y down), three by three samples a pixel.
+    /// Hundreds of thousands of samples run once at start: the shading code is compiled optimised
+    /// straight away rather than run first through the quick unoptimised tier.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Sprite Draw(string name, int size, Func<float, float, Color> shade)
     {
         const int SAMPLES = 3;
@@ -208,6 +214,7 @@ public static partial class UiBuild
         static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Segment(float x, float y, float x0, float y0, float x1, float y1)
     {
         var dx = x1 - x0;
@@ -218,6 +225,7 @@ public static partial class UiBuild
         return MathF.Sqrt(ex * ex + ey * ey);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool InRoundedBox(float x, float y, float x0, float y0, float x1, float y1, float radius)
     {
         var cx = Math.Clamp(x, x0 + radius, x1 - radius);

@@ -119,7 +119,7 @@ public static class NotificationCenter
     /// </summary>
     private static NotificationLedger ReadLedger()
     {
-        var ledger = JsonSalvage.ReadFile(LedgerPath, NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in", out _onDisk) ?? new NotificationLedger();
+        var ledger = JsonSalvage.ReadFile(LedgerPath, () => NotificationLedgerJsonContext.Default.NotificationLedger, "Notification stand-in", out _onDisk) ?? new NotificationLedger();
         if (ledger.Channels == null)
         {
             Warn("Channels is null; no channel is kept");

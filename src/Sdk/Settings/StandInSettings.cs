@@ -71,7 +71,7 @@ public sealed class StandInSettings
     /// </summary>
     public static StandInSettings Load()
     {
-        var settings = JsonSalvage.ReadFile(FilePath, StandInSettingsJsonContext.Default.StandInSettings, "Stand-ins") ?? new StandInSettings();
+        var settings = JsonSalvage.ReadFile(FilePath, () => StandInSettingsJsonContext.Default.StandInSettings, "Stand-ins") ?? new StandInSettings();
         settings.Repair(FILE_NAME);
         Current = settings;
         NetworkReachability.IsReachable = settings.Network;

@@ -20,15 +20,18 @@ public static class JsonSalvage
     /// <summary>How many bad values one file may drop before it is given up as a whole.</summary>
     private const int MAX_REPAIRS = 200;
 
-    /// <summary>Reads <paramref name="path"/>; null when it is missing, unreadable or not JSON.</summary>
-    public static T? ReadFile<T>(string path, JsonTypeInfo<T> contract, string what)
+    /// <summary>
+    /// Reads <paramref name="path"/>; null when it is missing, unreadable or not JSON. The contract
+    /// is asked for only when there is a file to parse: making one costs start-up time.
+    /// </summary>
+    public static T? ReadFile<T>(string path, Func<JsonTypeInfo<T>> contract, string what)
         where T : class => ReadFile(path, contract, what, out _);
 
     /// <summary>
-    /// Reads <paramref name="path"/> as <see cref="ReadFile{T}(string, JsonTypeInfo{T}, string)"/>
+    /// Reads <paramref name="path"/> as <see cref="ReadFile{T}(string, Func{JsonTypeInfo{T}}, string)"/>
     /// does, and gives the file's bytes as read (null when none were read).
     /// </summary>
-    public static T? ReadFile<T>(string path, JsonTypeInfo<T> contract, string what, out byte[]? bytes)
+    public static T? ReadFile<T>(string path, Func<JsonTypeInfo<T>> contract, string what, out byte[]? bytes)
         where T : class
     {
         bytes = null;
@@ -56,7 +59,7 @@ public static class JsonSalvage
             return null;
         }
 
-        return Parse(text, contract, $"{what}: {Path.GetFileName(path)}");
+        return Parse(text, contract(), $"{what}: {Path.GetFileName(path)}");
     }
 
     /// <summary>Parses <paramref name="text"/>, dropping each value that does not fit; null when it is not a JSON object.</summary>

@@ -39,7 +39,9 @@ public sealed class WavCodecTests
         BinaryPrimitives.WriteUInt32LittleEndian(extra.AsSpan(4), 3);
         byte[] file = [.. plain[..36], .. extra, .. plain[36..]];
 
-        Assert.Equal([0.25f, -0.25f], WavCodec.Decode(file, "x").Samples.ToArray());
+        var decoded = WavCodec.Decode(file, "x");
+        Assert.Equal([0.25f, -0.25f], decoded.Samples.ToArray());
+        Assert.Equal(plain, WavCodec.Encode(decoded));
     }
 
     [Theory]

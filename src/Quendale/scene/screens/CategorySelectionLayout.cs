@@ -159,7 +159,7 @@ internal static class CategorySelectionLayout
             _hightLight = ring.SceneObject,
             _checkMark = check,
             _buttonEdit = edit,
-            _iconCustom = UiBuild.CustomPackSprite(),
+            _iconCustom = UiBuild.CustomPackSprite,
         };
         tile.AddComponent(pack);
         return pack;

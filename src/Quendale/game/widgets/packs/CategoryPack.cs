@@ -35,7 +35,8 @@ public sealed class CategoryPack : Component
     /// <summary>The tick drawn over the tile while it is selected.</summary>
     internal SceneObject? _checkMark;
     internal Button? _buttonEdit;
-    internal Sprite? _iconCustom;
+    /// <summary>Makes the picture of custom packs, drawn on the first custom tile shown rather than at start.</summary>
+    internal Func<Sprite?>? _iconCustom;
     internal string _wordCountKey = "";
     internal string _questionCountKey = "";
 
@@ -102,7 +103,7 @@ public sealed class CategoryPack : Component
         _textWordCount?.Set(custom != null ? custom.words.Count : _categoryPackData!.WordCount);
         if (_iconPreview != null)
         {
-            _iconPreview.Sprite = _isCustomPack ? _iconCustom : PackPictures.Get(_categoryPackData!.Icon);
+            _iconPreview.Sprite = _isCustomPack ? _iconCustom?.Invoke() : PackPictures.Get(_categoryPackData!.Icon);
         }
 
         ShowSelected();
