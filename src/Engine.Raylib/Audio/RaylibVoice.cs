@@ -7,8 +7,9 @@ namespace Engine.Raylib.Audio;
 
 /// <summary>
 /// What one source plays through on the device: an alias of the clip's sound for effects, or a
-/// music stream of its own for a looping clip (a stream loops without a gap). A stream reads its
-/// WAV bytes from unmanaged memory that lives as long as the stream.
+/// music stream of its own for a looping clip (a stream loops without a gap). A stream reads a
+/// clip that is a file as it is from that file, a little at a time; any other clip from WAV
+/// bytes in unmanaged memory that lives as long as the stream.
 /// </summary>
 internal sealed unsafe class RaylibVoice
 {
@@ -16,28 +17,38 @@ internal sealed unsafe class RaylibVoice
     private Music _music;
     private byte* _streamData;
 
-    private RaylibVoice(AudioClip clip, Sound alias, Music music, byte* streamData)
+    private RaylibVoice(AudioClip clip, Sound alias, Music music, byte* streamData, bool isStream)
     {
         Clip = clip;
         _alias = alias;
         _music = music;
         _streamData = streamData;
+        IsStream = isStream;
     }
 
     public AudioClip Clip { get; }
 
-    public bool IsStream => _streamData != null;
+    public bool IsStream { get; }
 
     /// <summary>A voice sharing the samples of the clip's loaded sound; null when the device refuses it.</summary>
     public static RaylibVoice? ForSound(AudioClip clip, Sound sound)
     {
         var alias = RL.LoadSoundAlias(sound);
-        return RL.IsSoundValid(alias) ? new RaylibVoice(clip, alias, default, null) : null;
+        return RL.IsSoundValid(alias) ? new RaylibVoice(clip, alias, default, null, false) : null;
     }
 
     /// <summary>A streamed voice over a copy of the clip as WAV; null when the device refuses it.</summary>
     public static RaylibVoice? ForStream(AudioClip clip)
     {
+        if (clip.SourcePath is { } path)
+        {
+            var streamed = RL.LoadMusicStream(path);
+            if (RL.IsMusicValid(streamed))
+            {
+                return new RaylibVoice(clip, default, streamed, null, true);
+            }
+        }
+
         // Written straight into the memory the stream reads, with no managed copy between.
         var length = WavCodec.EncodedLength(clip);
         var data = (byte*)NativeMemory.Alloc((nuint)length);
@@ -54,7 +65,7 @@ internal sealed unsafe class RaylibVoice
             return null;
         }
 
-        return new RaylibVoice(clip, default, music, data);
+        return new RaylibVoice(clip, default, music, data, true);
     }
 
     public void Apply(AudioSource source)
@@ -112,8 +123,11 @@ internal sealed unsafe class RaylibVoice
         if (IsStream)
         {
             RL.UnloadMusicStream(_music);
-            NativeMemory.Free(_streamData);
-            _streamData = null;
+            if (_streamData != null)
+            {
+                NativeMemory.Free(_streamData);
+                _streamData = null;
+            }
         }
         else
         {

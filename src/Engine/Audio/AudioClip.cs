@@ -3,16 +3,20 @@ using System.Buffers.Binary;
 namespace Engine.Audio;
 
 /// <summary>
-/// A sound held in memory: interleaved samples in [-1, 1], a sample rate and a channel count.
-/// A clip read from a file keeps the file's 16-bit samples as they are (half the size of floats,
-/// and what the sound device is handed) and makes floats only when someone reads them.
-/// An empty clip (no frames) is what a missing or broken sound file gives.
+/// A sound: interleaved samples in [-1, 1], a sample rate and a channel count. A clip opened
+/// from a WAV file knows where its 16-bit samples lie in the file and reads them only when they
+/// are first needed, as they are (half the size of floats, and what the sound device is handed);
+/// a long clip can be streamed from the file without ever being read into memory. Floats are
+/// made only when someone reads them. An empty clip (no frames) is what a missing or broken
+/// sound file gives.
 /// </summary>
 public sealed class AudioClip
 {
-    private readonly byte[]? _pcm;
-    private readonly int _pcmOffset;
+    private readonly string? _path;
+    private readonly long _fileOffset;
     private readonly int _sampleCount;
+    private byte[]? _pcm;
+    private int _pcmOffset;
     private float[]? _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate, int channels)
@@ -28,6 +32,14 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfGreaterThan(offset + (sampleCount * 2), pcm.Length);
         _pcm = pcm;
         _pcmOffset = offset;
+    }
+
+    /// <summary>A clip over <paramref name="sampleCount"/> little-endian 16-bit samples of the file at <paramref name="path"/> from <paramref name="offset"/>, read when first needed.</summary>
+    internal AudioClip(string name, string path, long offset, int sampleCount, int sampleRate, int channels)
+        : this(name, sampleCount, sampleRate, channels)
+    {
+        _path = path;
+        _fileOffset = offset;
     }
 
     private AudioClip(string name, int sampleCount, int sampleRate, int channels)
@@ -51,10 +63,25 @@ public sealed class AudioClip
     /// <summary>Interleaved samples, frame after frame (made from the 16-bit samples on first read).</summary>
     public ReadOnlySpan<float> Samples => _samples ??= Widen();
 
-    /// <summary>The clip's 16-bit little-endian samples when it holds them as read; empty when it holds floats.</summary>
-    internal ReadOnlySpan<byte> Pcm16 => _pcm == null ? default : _pcm.AsSpan(_pcmOffset, _sampleCount * 2);
+    /// <summary>The clip's 16-bit little-endian samples when it holds them as read (from its file on first use); empty when it holds floats.</summary>
+    internal ReadOnlySpan<byte> Pcm16
+    {
+        get
+        {
+            if (_pcm == null && _path != null)
+            {
+                _pcm = ReadFromFile();
+                _pcmOffset = 0;
+            }
 
-    internal bool HoldsPcm16 => _pcm != null;
+            return _pcm == null ? default : _pcm.AsSpan(_pcmOffset, _sampleCount * 2);
+        }
+    }
+
+    internal bool HoldsPcm16 => _pcm != null || _path != null;
+
+    /// <summary>The WAV file whose samples this clip is, unchanged; a player may stream the clip from there.</summary>
+    public string? SourcePath => _path;
 
     public int SampleCount => _sampleCount;
 
@@ -70,6 +97,25 @@ public sealed class AudioClip
     public bool IsEmpty => _sampleCount == 0;
 
     public static AudioClip Empty(string name = "") => new(name, [], 44100, 1);
+
+    // A file that changed or went away since it was opened plays as silence rather than failing.
+    private byte[] ReadFromFile()
+    {
+        var pcm = new byte[_sampleCount * 2];
+        try
+        {
+            using var file = new FileStream(_path!, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+            file.Position = _fileOffset;
+            file.ReadExactly(pcm);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Array.Clear(pcm);
+            Platform.Log.Warning($"Sound '{Name}': its samples could not be read again from {_path} ({e.GetType().Name}); it plays as silence");
+        }
+
+        return pcm;
+    }
 
     private float[] Widen()
     {

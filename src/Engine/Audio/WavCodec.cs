@@ -12,64 +12,101 @@ public static class WavCodec
     private const int PCM = 1;
     private const int EXTENSIBLE = 0xFFFE;
 
-    /// <summary>Parses a WAV file; anything it cannot read throws <see cref="InvalidDataException"/>. The clip keeps <paramref name="file"/>'s samples without copying them.</summary>
+    /// <summary>How much of a file <see cref="Open"/> reads to find its layout; the chunks before the samples are small.</summary>
+    private const int HEAD_BYTES = 64 * 1024;
+
+    /// <summary>Parses a WAV file; anything it cannot read throws <see cref="InvalidDataException"/>. The clip keeps <paramref name="bytes"/>' samples without copying them.</summary>
     public static AudioClip Decode(byte[] bytes, string name)
     {
-        // Read through a span: a range over the array itself would copy the rest of the file.
-        ReadOnlySpan<byte> file = bytes;
-        if (file.Length < 12 || !Is(file, 0, "RIFF") || !Is(file, 8, "WAVE"))
+        var layout = Layout(bytes, bytes.Length) ?? throw new InvalidDataException("no data chunk");
+        return new AudioClip(name, bytes, (int)layout.DataOffset, layout.Samples, layout.SampleRate, layout.Channels);
+    }
+
+    /// <summary>
+    /// Reads a WAV file's layout and gives a clip whose samples stay in the file until they are
+    /// needed; what <see cref="Decode"/> refuses throws <see cref="InvalidDataException"/> here too.
+    /// </summary>
+    public static AudioClip Open(string path, string name)
+    {
+        byte[] head;
+        long length;
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1))
+        {
+            length = file.Length;
+            head = new byte[(int)Math.Min(length, HEAD_BYTES)];
+            file.ReadExactly(head);
+        }
+
+        // Null when the samples start past the head (long chunks before them): then the file is read whole.
+        return Layout(head, length) is { } layout
+            ? new AudioClip(name, path, layout.DataOffset, layout.Samples, layout.SampleRate, layout.Channels)
+            : Decode(File.ReadAllBytes(path), name);
+    }
+
+    private readonly record struct WavLayout(int Channels, int SampleRate, long DataOffset, int Samples);
+
+    /// <summary>
+    /// The format and where the samples lie, from the start of a file of <paramref name="fileLength"/>
+    /// bytes; null when the data chunk does not start within <paramref name="head"/>.
+    /// </summary>
+    private static WavLayout? Layout(ReadOnlySpan<byte> head, long fileLength)
+    {
+        if (head.Length < 12 || !Is(head, 0, "RIFF") || !Is(head, 8, "WAVE"))
         {
             throw new InvalidDataException("not a RIFF/WAVE file");
         }
 
         int channels = 0, sampleRate = 0, bits = 0;
-        var offset = 12;
-        while (offset + 8 <= file.Length)
+        long offset = 12;
+        while (offset + 8 <= head.Length)
         {
-            var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(offset + 4)..]);
+            var at = (int)offset;
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(head[(at + 4)..]);
             var body = offset + 8;
-            var available = (int)Math.Min(size, (uint)(file.Length - body));
-            if (Is(file, offset, "fmt "))
+            var available = Math.Min(size, fileLength - body);
+            if (Is(head, at, "fmt "))
             {
-                if (available < 16)
+                var inHead = (int)Math.Min(available, head.Length - body);
+                if (inHead < 16)
                 {
                     throw new InvalidDataException("format chunk too short");
                 }
 
-                var format = BinaryPrimitives.ReadUInt16LittleEndian(file[body..]);
-                if (format == EXTENSIBLE && available >= 26)
+                var format = head[(int)body..];
+                var encoding = BinaryPrimitives.ReadUInt16LittleEndian(format);
+                if (encoding == EXTENSIBLE && inHead >= 26)
                 {
-                    format = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 24)..]);
+                    encoding = BinaryPrimitives.ReadUInt16LittleEndian(format[24..]);
                 }
 
-                if (format != PCM)
+                if (encoding != PCM)
                 {
-                    throw new InvalidDataException($"unsupported encoding {format} (only PCM)");
+                    throw new InvalidDataException($"unsupported encoding {encoding} (only PCM)");
                 }
 
-                channels = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 2)..]);
-                sampleRate = (int)BinaryPrimitives.ReadUInt32LittleEndian(file[(body + 4)..]);
-                bits = BinaryPrimitives.ReadUInt16LittleEndian(file[(body + 14)..]);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
+                sampleRate = (int)BinaryPrimitives.ReadUInt32LittleEndian(format[4..]);
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
                 if (bits != 16 || channels is < 1 or > 2 || sampleRate < 1)
                 {
                     throw new InvalidDataException($"unsupported layout: {bits}-bit, {channels} channels, {sampleRate} Hz");
                 }
             }
-            else if (Is(file, offset, "data"))
+            else if (Is(head, at, "data"))
             {
                 if (channels == 0)
                 {
                     throw new InvalidDataException("data chunk before format chunk");
                 }
 
-                var frames = available / (2 * channels);
-                return new AudioClip(name, bytes, body, frames * channels, sampleRate, channels);
+                var frames = (int)Math.Min(available / (2 * channels), int.MaxValue / (2 * channels));
+                return new WavLayout(channels, sampleRate, body, frames * channels);
             }
 
             offset = body + available + (available & 1);
         }
 
-        throw new InvalidDataException(channels == 0 ? "no format chunk" : "no data chunk");
+        return offset + 8 <= fileLength ? null : throw new InvalidDataException(channels == 0 ? "no format chunk" : "no data chunk");
     }
 
     /// <summary>Writes the clip as 16-bit PCM; samples outside [-1, 1] are clipped.</summary>

@@ -9,7 +9,8 @@ namespace Engine.Content;
 /// Loads the files of the content folder by path relative to it ("sounds/click.wav"): text,
 /// JSON records, PNG pictures and WAV sounds. A missing or broken file, and a picture over
 /// <see cref="PictureLimit"/>, is logged at error level once per path and gives an empty asset;
-/// nothing here throws. Files are read anew on every call.
+/// nothing here throws. Files are read anew on every call; a sound's samples are read from its
+/// file when they are first needed (and a long one can be streamed from there).
 /// </summary>
 public sealed class ContentStore
 {
@@ -50,7 +51,7 @@ public sealed class ContentStore
         }, Picture.Empty(path));
 
     public AudioClip LoadSound(string path) =>
-        Read(path, "sound", full => WavCodec.Decode(File.ReadAllBytes(full), Path.GetFileNameWithoutExtension(path)), AudioClip.Empty(Path.GetFileNameWithoutExtension(path)));
+        Read(path, "sound", full => WavCodec.Open(full, Path.GetFileNameWithoutExtension(path)), AudioClip.Empty(Path.GetFileNameWithoutExtension(path)));
 
     /// <summary>Loads by extension: .png a <see cref="Picture"/>, .wav an <see cref="AudioClip"/>, anything else a <see cref="TextAsset"/>.</summary>
     public object LoadAsset(string path) => Path.GetExtension(path).ToLowerInvariant() switch

@@ -73,5 +73,53 @@ public sealed class WavCodecTests
         }
 
         Assert.Throws<InvalidDataException>(() => WavCodec.Decode(file, "x"));
+        using var temp = new TempFile(file);
+        Assert.Throws<InvalidDataException>(() => WavCodec.Open(temp.Path, "x"));
+    }
+
+    [Theory]
+    [InlineData(0)]             // the usual layout
+    [InlineData(3)]             // an odd chunk and its pad byte before the samples
+    [InlineData(70_000)]        // the samples start past the part read for the layout
+    public void AnOpenedFileGivesItsSamplesWhenFirstNeededAndStreamsFromItsPath(int chunkBefore)
+    {
+        float[] samples = [0.25f, -0.25f, 0.5f, -1f];
+        var plain = WavCodec.Encode(new AudioClip("x", samples, 8000, 2));
+        var extra = new byte[8 + chunkBefore + (chunkBefore & 1)];
+        Encoding.ASCII.GetBytes("LIST", extra);
+        BinaryPrimitives.WriteUInt32LittleEndian(extra.AsSpan(4), (uint)chunkBefore);
+        using var temp = new TempFile(chunkBefore == 0 ? plain : [.. plain[..36], .. extra, .. plain[36..]]);
+
+        var clip = WavCodec.Open(temp.Path, "x");
+
+        Assert.Equal((2, 8000, 2), (clip.Channels, clip.SampleRate, clip.FrameCount));
+        Assert.Equal(samples, clip.Samples.ToArray());
+        Assert.Equal(plain, WavCodec.Encode(clip));
+        Assert.Equal(chunkBefore < 70_000 ? temp.Path : null, clip.SourcePath);
+    }
+
+    [Fact]
+    public void AFileGoneSinceItWasOpenedPlaysAsSilence()
+    {
+        var temp = new TempFile(WavCodec.Encode(new AudioClip("x", [0.5f, -0.5f], 8000, 1)));
+        var clip = WavCodec.Open(temp.Path, "x");
+        temp.Dispose();
+
+        using var capture = Engine.Platform.Log.Capture();
+        Assert.Equal([0f, 0f], clip.Samples.ToArray());
+        Assert.Contains(capture.Entries, e => e.Level == Engine.Platform.ELogLevel.Warning && e.Message.Contains("silence", StringComparison.Ordinal));
+    }
+
+    private sealed class TempFile : IDisposable
+    {
+        public TempFile(byte[] bytes)
+        {
+            Path = System.IO.Path.GetTempFileName();
+            File.WriteAllBytes(Path, bytes);
+        }
+
+        public string Path { get; }
+
+        public void Dispose() => File.Delete(Path);
     }
 }
