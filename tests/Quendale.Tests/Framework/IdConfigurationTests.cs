@@ -124,7 +124,8 @@ public sealed class IdConfigurationTests : FrameworkTest
             Assert.All(ConfigHandler.GetConfig().ids.ids.Where(e => e.key == EIDType.IRONSOURCE_BANNER_AD), e => Assert.Equal(expected, e.GetValue()));
         }
 
-        Assert.Equal(warnings, Warnings.Count());
+        // Counted by their source: the capture is process-wide, and another test's late work can log too.
+        Assert.Equal(warnings, Warnings.Count(w => w.StartsWith("[ConfigHandler]", StringComparison.Ordinal)));
         Assert.DoesNotContain(Logs.Entries, e => e.Message.Contains("kept", StringComparison.Ordinal));
     }
 
