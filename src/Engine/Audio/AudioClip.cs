@@ -44,12 +44,11 @@ public sealed class AudioClip
 
     private AudioClip(string name, int sampleCount, int sampleRate, int channels)
     {
-        var samples = sampleCount;
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
-        if (samples % channels != 0)
+        if (sampleCount % channels != 0)
         {
-            throw new ArgumentException($"{samples} samples do not fill whole frames of {channels} channels.", nameof(sampleCount));
+            throw new ArgumentException($"{sampleCount} samples do not fill whole frames of {channels} channels.", nameof(sampleCount));
         }
 
         Name = name;

@@ -5,9 +5,9 @@ namespace Engine.Text;
 /// <summary>
 /// Text broken into lines and placed glyph by glyph, in the text's own units (those of the
 /// font size): x right from the layout's left edge, y down from its top. Lines break after
-/// spaces and hyphens, never at a no-break space (French puts one before "?"); a word longer than the width breaks between characters. Each character
-/// is drawn by the first font of the library's fallback chain that has it, while line heights
-/// follow the text's own face, so an emoji never makes a line taller. Invisible format
+/// spaces and hyphens, never at a no-break space (French puts one before "?"); a word longer
+/// than the width breaks between characters. Each character is drawn by the first font of the
+/// library's fallback chain that has it, while line heights follow the text's own face, so an emoji never makes a line taller. Invisible format
 /// characters (joiners, variation selectors) take no room and draw nothing. A layout is rebuilt
 /// in place, so a label keeps one and reuses its lists.
 /// </summary>
@@ -342,10 +342,10 @@ public sealed class TextLayout
     private FontFace RunFace(int run) =>
         _fonts!.Face(Settings.Bold || (Text != null && run < Text.Runs.Count && Text.Runs[run].Bold));
 
-    /// <summary>Format characters that only steer other characters: joiners, variation selectors, tags, the soft hyphen.</summary>
     /// <summary>Spaces that hold their neighbours on one line: no-break, figure and narrow no-break.</summary>
     private static bool IsNoBreakSpace(int codepoint) => codepoint is 0x00A0 or 0x2007 or 0x202F;
 
+    /// <summary>Format characters that only steer other characters: joiners, variation selectors, tags, the soft hyphen.</summary>
     private static bool IsInvisible(int codepoint) => codepoint switch
     {
         0x00AD or 0x034F or 0x061C or 0x180E or 0xFEFF => true,
