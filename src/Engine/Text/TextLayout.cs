@@ -7,9 +7,10 @@ namespace Engine.Text;
 /// font size): x right from the layout's left edge, y down from its top. Lines break after
 /// spaces and hyphens, never at a no-break space (French puts one before "?"); a word longer
 /// than the width breaks between characters. Each character is drawn by the first font of the
-/// library's fallback chain that has it, while line heights follow the text's own face, so an emoji never makes a line taller. Invisible format
-/// characters (joiners, variation selectors) take no room and draw nothing. A layout is rebuilt
-/// in place, so a label keeps one and reuses its lists.
+/// library's fallback chain that has it, while line heights follow the text's own face, so an
+/// emoji never makes a line taller. Invisible format characters (joiners, variation selectors)
+/// take no room and draw nothing. A layout is rebuilt in place, so a label keeps one and reuses
+/// its lists.
 /// </summary>
 public sealed class TextLayout
 {
